@@ -1,0 +1,83 @@
+using Valdrune.Engine.Diagnostics;
+
+namespace Valdrune.Engine.Core;
+
+/// <summary>
+/// Keeps hooks and registrations in step with what is shown: Awake once, OnEnable / OnDisable on every
+/// change, Start queued, routines stopped when an object is hidden.
+/// </summary>
+internal static class Activation
+{
+    /// <summary>An object's shown-in-hierarchy state changed; walk it and the children that follow it.</summary>
+    public static void Propagate(GameObject go, bool live)
+    {
+        if (go.constructing || go.isDestroyed) return;
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.isDestroyed) continue;
+            if (c is Behaviour b) BehaviourObjectChanged(b, live);
+            else c.LiveChanged(live);
+        }
+        if (!live) go.world.host.routines.StopAllOn(go);
+        foreach (var child in go.transform.children.ToArray())
+            if (child.gameObject.activeSelf) Propagate(child.gameObject, live);
+    }
+
+    /// <summary>Runs the hooks of a whole freshly built tree (a copy, or a component added to a shown object).</summary>
+    public static void Wake(GameObject go)
+    {
+        if (!go.activeInHierarchy) return;
+        Propagate(go, true);
+    }
+
+    public static void ComponentAdded(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy) return;
+        if (c is Behaviour b) BehaviourObjectChanged(b, true);
+        else c.LiveChanged(true);
+    }
+
+    public static void BehaviourEnabledChanged(Behaviour b) => SetLive(b, b.isLive);
+
+    private static void BehaviourObjectChanged(Behaviour b, bool objectLive)
+    {
+        if (objectLive && !b.awoken)
+        {
+            b.awoken = true;
+            if (b.info.awake) Call(b, static x => x.Awake());
+            if (b.isDestroyed || !b.gameObject.activeInHierarchy) return;
+        }
+        SetLive(b, objectLive && b.enabled);
+    }
+
+    private static void SetLive(Behaviour b, bool live)
+    {
+        if (b.enabledLive == live || b.isDestroyed) return;
+        b.enabledLive = live;
+        var world = b.gameObject.world;
+        if (live)
+        {
+            world.Enlist(b);
+            if (b.info.onEnable) Call(b, static x => x.OnEnable());
+        }
+        else
+        {
+            world.Delist(b);
+            if (b.info.onDisable) Call(b, static x => x.OnDisable());
+        }
+    }
+
+    /// <summary>Runs a game hook; a failure is logged and counted, never thrown into the frame loop.</summary>
+    public static void Call(Behaviour b, Action<Behaviour> hook)
+    {
+        try { hook(b); }
+        catch (Exception e) { Fault(e); }
+    }
+
+    public static void Fault(Exception e)
+    {
+        EngineHost.Current.exceptionCount++;
+        Debug.LogException(e);
+        if (EngineHost.Current.rethrowExceptions) throw new HookException(e);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using Valdrune.Engine.Physics;
+
+namespace Valdrune.Engine.Core;
+
+/// <summary>
+/// Game logic attached to a scene object. Override the hooks you need; the engine only calls the ones a
+/// type overrides. Hooks run on the main thread in the frame order of <see cref="EngineHost"/>.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    [NotCopied] internal bool awoken;
+    [NotCopied] internal bool started;
+    [NotCopied] internal bool enabledLive;
+    private bool isEnabled = true;
+
+    internal BehaviourInfo info => BehaviourInfo.Of(GetType());
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (gameObject.activeInHierarchy && !gameObject.constructing) Activation.BehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => isEnabled && gameObject.activeInHierarchy;
+
+    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
+
+    /// <summary>Once, when the component first exists on a shown object.</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    /// <summary>Once, just before the first update after creation.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    /// <summary>Every physics step (0.02 s of game time), none while paused.</summary>
+    protected internal virtual void FixedUpdate() { }
+    /// <summary>A touch (or the left mouse button) went down on this object's collider.</summary>
+    protected internal virtual void OnTouchBegan() { }
+    /// <summary>The touch that went down on this object ended, wherever it is now.</summary>
+    protected internal virtual void OnTouchEnded() { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnDestroy() { }
+
+    // Scheduled calls by method name, on the game clock.
+    public void Invoke(string methodName, float delay) => EngineHost.Current.scheduler.Schedule(this, methodName, delay, -1f);
+
+    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
+        EngineHost.Current.scheduler.Schedule(this, methodName, delay, repeatRate);
+
+    public void CancelInvoke() => EngineHost.Current.scheduler.Cancel(this, null);
+    public void CancelInvoke(string methodName) => EngineHost.Current.scheduler.Cancel(this, methodName);
+    public bool IsInvoking() => EngineHost.Current.scheduler.IsInvoking(this, null);
+    public bool IsInvoking(string methodName) => EngineHost.Current.scheduler.IsInvoking(this, methodName);
+
+    // Routines.
+    public Routine StartCoroutine(IEnumerator routine) => EngineHost.Current.routines.Start(this, routine);
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
+    public void StopAllCoroutines() => EngineHost.Current.routines.StopAll(this);
+}

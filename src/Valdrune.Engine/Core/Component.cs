@@ -1,0 +1,36 @@
+namespace Valdrune.Engine.Core;
+
+/// <summary>Something attached to a scene object. Engine parts (renderers, colliders…) and game behaviours derive from it.</summary>
+public abstract class Component : EngineObject
+{
+    // Not copied by Instantiate: the copy gets its own owner.
+    [NotCopied] private GameObject? owner;
+
+    internal void Attach(GameObject go) => owner = go;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
+    public Transform transform => gameObject.transform;
+
+    public override string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+    public bool CompareTag(string other) => gameObject.tag == other;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public void SendMessage(string methodName, object? argument = null) => gameObject.SendMessage(methodName, argument);
+
+    /// <summary>Whether this component takes part in the frame: its object is shown and, for switchable parts, it is enabled.</summary>
+    internal virtual bool isLive => gameObject.activeInHierarchy;
+
+    /// <summary>Called by the engine when <see cref="isLive"/> turns on or off.</summary>
+    internal virtual void LiveChanged(bool live) { }
+
+    /// <summary>Called once when the component is destroyed.</summary>
+    internal virtual void Destroyed() { }
+
+    /// <summary>Called once on a copy made by Instantiate, after every field is copied and re-pointed.</summary>
+    internal virtual void Copied() { }
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Valdrune.Engine.Core;
+
+/// <summary>
+/// A running iterator method. Yield null for the next frame, a wait object, another iterator (run
+/// nested) or another routine (wait for it to end).
+/// </summary>
+public sealed class Routine
+{
+    internal enum WaitKind { NextFrame, GameTime, RealTime, EndOfFrame, Condition, Routine }
+
+    internal readonly Stack<IEnumerator> stack = new();
+    internal WaitKind wait;
+    internal double until;
+    internal Func<bool>? condition;
+    internal Routine? awaited;
+    internal int resumeFrame;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        this.owner = owner;
+        stack.Push(body);
+    }
+
+    public Behaviour owner { get; }
+    public bool isFinished { get; private set; }
+
+    public void Stop() => isFinished = true;
+
+    internal void Finish() => isFinished = true;
+}

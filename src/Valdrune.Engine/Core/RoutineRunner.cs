@@ -1,0 +1,136 @@
+using System.Collections;
+using Valdrune.Engine.Diagnostics;
+
+namespace Valdrune.Engine.Core;
+
+/// <summary>Steps every routine of one host at its place in the frame.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> running = new();
+    private readonly TimeState time;
+
+    public RoutineRunner(TimeState time) => this.time = time;
+
+    public int Count => running.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        if (owner.isDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Routine couldn't be started because '{owner.name}' is hidden");
+            r.Finish();
+            return r;
+        }
+        running.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var r in running)
+            if (ReferenceEquals(r.owner, owner)) r.Finish();
+    }
+
+    public void StopAllOn(GameObject go)
+    {
+        foreach (var r in running)
+            if (ReferenceEquals(r.owner.gameObject, go)) r.Finish();
+    }
+
+    /// <summary>The routine phase: every routine whose wait is over moves on (end-of-frame waits excepted).</summary>
+    public void RunFrame() => Run(endOfFrame: false);
+
+    /// <summary>After drawing: routines that waited for the end of the frame.</summary>
+    public void RunEndOfFrame() => Run(endOfFrame: true);
+
+    private void Run(bool endOfFrame)
+    {
+        var n = running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var r = running[i];
+            if (r.isFinished) continue;
+            if ((r.wait == Routine.WaitKind.EndOfFrame) != endOfFrame) continue;
+            if (Ready(r)) Advance(r);
+        }
+        running.RemoveAll(static r => r.isFinished);
+    }
+
+    private bool Ready(Routine r) => r.wait switch
+    {
+        Routine.WaitKind.NextFrame => time.frameCount >= r.resumeFrame,
+        Routine.WaitKind.GameTime => time.frameCount >= r.resumeFrame && time.time >= r.until - 1e-9,
+        Routine.WaitKind.RealTime => time.frameCount >= r.resumeFrame && time.realtime >= r.until - 1e-9,
+        Routine.WaitKind.EndOfFrame => true,
+        Routine.WaitKind.Condition => Check(r),
+        Routine.WaitKind.Routine => r.awaited!.isFinished,
+        _ => true,
+    };
+
+    private static bool Check(Routine r)
+    {
+        try { return r.condition!(); }
+        catch (Exception e) { Activation.Fault(e); r.Finish(); return false; }
+    }
+
+    private void Advance(Routine r)
+    {
+        while (!r.isFinished)
+        {
+            var top = r.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                r.Finish();
+                Activation.Fault(e);
+                return;
+            }
+            if (r.isFinished) return;
+            if (!moved)
+            {
+                r.stack.Pop();
+                if (r.stack.Count == 0) { r.Finish(); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.stack.Push(nested);
+                    continue;
+                case Routine other:
+                    r.wait = Routine.WaitKind.Routine;
+                    r.awaited = other;
+                    if (other.isFinished) continue;
+                    return;
+                case WaitForSeconds w:
+                    r.wait = Routine.WaitKind.GameTime;
+                    r.until = time.time + w.seconds;
+                    r.resumeFrame = time.frameCount + 1;
+                    return;
+                case WaitForSecondsRealtime w:
+                    r.wait = Routine.WaitKind.RealTime;
+                    r.until = time.realtime + w.seconds;
+                    r.resumeFrame = time.frameCount + 1;
+                    return;
+                case WaitForEndOfFrame:
+                    r.wait = Routine.WaitKind.EndOfFrame;
+                    return;
+                case WaitUntil w:
+                    r.wait = Routine.WaitKind.Condition;
+                    r.condition = w.condition;
+                    return;
+                case WaitWhile w:
+                    r.wait = Routine.WaitKind.Condition;
+                    r.condition = () => !w.condition();
+                    return;
+                default:
+                    r.wait = Routine.WaitKind.NextFrame;
+                    r.resumeFrame = time.frameCount + 1;
+                    return;
+            }
+        }
+    }
+}

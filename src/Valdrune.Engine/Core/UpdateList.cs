@@ -1,0 +1,64 @@
+namespace Valdrune.Engine.Core;
+
+/// <summary>
+/// Behaviours in the order they were shown. Safe to change while being walked: removals leave a hole
+/// that is closed after the walk, additions join the end and are reached in the next walk.
+/// </summary>
+internal sealed class UpdateList
+{
+    private readonly List<Behaviour?> items = new();
+    private readonly Dictionary<Behaviour, int> slots = new(ReferenceEqualityComparer.Instance);
+    private int walking;
+    private bool holes;
+
+    public int Count => slots.Count;
+
+    public void Add(Behaviour b)
+    {
+        if (slots.ContainsKey(b)) return;
+        slots[b] = items.Count;
+        items.Add(b);
+    }
+
+    public void Remove(Behaviour b)
+    {
+        if (!slots.Remove(b, out var i)) return;
+        items[i] = null;
+        holes = true;
+        if (walking == 0) Compact();
+    }
+
+    public void ForEach(Action<Behaviour> action)
+    {
+        walking++;
+        try
+        {
+            var n = items.Count;
+            for (var i = 0; i < n; i++)
+            {
+                var b = items[i];
+                if (b is not null) action(b);
+            }
+        }
+        finally
+        {
+            walking--;
+            if (walking == 0 && holes) Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        holes = false;
+        var w = 0;
+        for (var r = 0; r < items.Count; r++)
+        {
+            var b = items[r];
+            if (b is null) continue;
+            items[w] = b;
+            slots[b] = w;
+            w++;
+        }
+        items.RemoveRange(w, items.Count - w);
+    }
+}

@@ -1,0 +1,199 @@
+namespace Valdrune.Engine.Core;
+
+/// <summary>Every living scene object of one engine host, the hook lists and the destroy queue.</summary>
+internal sealed class World
+{
+    private readonly List<GameObject> objects = new();
+    private readonly List<(EngineObject target, double due)> destroyQueue = new();
+    private bool objectsHaveHoles;
+
+    public World(EngineHost host) => this.host = host;
+
+    public EngineHost host { get; }
+    public readonly UpdateList updates = new();
+    public readonly UpdateList lateUpdates = new();
+    public readonly UpdateList fixedUpdates = new();
+    public readonly UpdateList pauseListeners = new();
+    public readonly List<Behaviour> pendingStart = new();
+
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    public void Register(GameObject go) => objects.Add(go);
+
+    public void Enlist(Behaviour b)
+    {
+        var info = b.info;
+        if (info.update) updates.Add(b);
+        if (info.lateUpdate) lateUpdates.Add(b);
+        if (info.fixedUpdate) fixedUpdates.Add(b);
+        if (info.pause) pauseListeners.Add(b);
+        if (!b.started) pendingStart.Add(b);
+    }
+
+    public void Delist(Behaviour b)
+    {
+        updates.Remove(b);
+        lateUpdates.Remove(b);
+        fixedUpdates.Remove(b);
+        pauseListeners.Remove(b);
+    }
+
+    /// <summary>Start for every behaviour shown since the last update phase, in the order they were shown.</summary>
+    public void RunStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        var due = pendingStart.ToArray();
+        pendingStart.Clear();
+        foreach (var b in due)
+        {
+            if (b.started || b.isDestroyed || !b.enabledLive) continue;
+            b.started = true;
+            if (b.info.start) Activation.Call(b, static x => x.Start());
+        }
+    }
+
+    /// <summary>Whether Update may run: Start has happened (a behaviour shown during this update phase waits for the next).</summary>
+    public static bool ReadyForUpdate(Behaviour b) => b.started && b.enabledLive;
+
+    public void ScheduleDestroy(EngineObject target, float delay)
+    {
+        var due = delay > 0 ? host.time.time + delay : double.NegativeInfinity;
+        destroyQueue.Add((target, due));
+    }
+
+    /// <summary>The end-of-frame step: everything whose destroy is due goes, children first.</summary>
+    public void RunDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        var now = host.time.time;
+        var due = new List<EngineObject>();
+        destroyQueue.RemoveAll(d =>
+        {
+            if (d.due > now) return false;
+            due.Add(d.target);
+            return true;
+        });
+        foreach (var target in due) DestroyNow(target);
+    }
+
+    public void DestroyNow(EngineObject target)
+    {
+        if (target.isDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                DestroyTree(go);
+                break;
+            case Transform t:
+                DestroyTree(t.gameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                break;
+        }
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        if (go.isDestroyed) return;
+        if (go.activeSelf && go.activeInHierarchy) Activation.Propagate(go, false);
+        go.transform.SetParentForDestroy();
+        DestroyHierarchy(go);
+    }
+
+    private void DestroyHierarchy(GameObject go)
+    {
+        foreach (var child in go.transform.children.ToArray()) DestroyHierarchy(child.gameObject);
+        foreach (var c in go.components.ToArray()) FinishComponent(c);
+        go.isDestroyed = true;
+        objectsHaveHoles = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c is Behaviour b && b.enabledLive) { b.enabled = false; }
+        else if (c is not Behaviour && c.isLive) c.LiveChanged(false);
+        FinishComponent(c);
+        c.gameObject.components.Remove(c);
+    }
+
+    private void FinishComponent(Component c)
+    {
+        if (c.isDestroyed) return;
+        if (c is Behaviour b)
+        {
+            host.scheduler.Cancel(b, null);
+            host.routines.StopAll(b);
+            if (b.awoken && b.info.onDestroy) Activation.Call(b, static x => x.OnDestroy());
+            Delist(b);
+        }
+        c.Destroyed();
+        c.isDestroyed = true;
+    }
+
+    /// <summary>Scene change: every root not kept across loads goes now.</summary>
+    public void DestroyUnkept()
+    {
+        destroyQueue.Clear();
+        foreach (var go in objects.ToArray())
+            if (!go.isDestroyed && go.transform.parent is null && !go.keptAcrossLoads) DestroyTree(go);
+        Compact();
+    }
+
+    public void Compact()
+    {
+        if (!objectsHaveHoles) return;
+        objects.RemoveAll(static o => o.isDestroyed);
+        objectsHaveHoles = false;
+    }
+
+    public GameObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var slash = name.IndexOf('/');
+            var root = FindRoot(name[..slash]);
+            var t = root?.transform.Find(name[(slash + 1)..]);
+            return t is not null && t.gameObject.activeInHierarchy ? t.gameObject : null;
+        }
+        foreach (var go in objects)
+            if (!go.isDestroyed && go.name == name && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    private GameObject? FindRoot(string name)
+    {
+        foreach (var go in objects)
+            if (!go.isDestroyed && go.transform.parent is null && go.name == name && go.activeSelf) return go;
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in objects)
+            if (!go.isDestroyed && go.tag == tag && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    public GameObject[] FindAllWithTag(string tag) =>
+        objects.Where(go => !go.isDestroyed && go.tag == tag && go.activeInHierarchy).ToArray();
+
+    public T? FindObjectOfType<T>() where T : Component
+    {
+        foreach (var go in objects)
+        {
+            if (go.isDestroyed || !go.activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>() where T : Component
+    {
+        var list = new List<T>();
+        foreach (var go in objects)
+            if (!go.isDestroyed && go.activeInHierarchy) list.AddRange(go.GetComponents<T>());
+        return list.ToArray();
+    }
+}
