@@ -1,0 +1,24 @@
+namespace Valdrune.Game.Art;
+
+/// <summary>
+/// Every painter family, in one list: adding a family is one line here.
+/// </summary>
+public static class ArtModules
+{
+    private static readonly Action<ArtCatalogue>[] modules =
+    [
+    ];
+
+    /// <summary>
+    /// Identifies the painter code: the game assembly's build id changes with any change to it, so a cached
+    /// atlas painted by another build is never reused.
+    /// </summary>
+    public static string PainterVersion { get; } = typeof(ArtModules).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    public static ArtCatalogue CreateCatalogue()
+    {
+        var catalogue = new ArtCatalogue();
+        foreach (var register in modules) register(catalogue);
+        return catalogue;
+    }
+}
