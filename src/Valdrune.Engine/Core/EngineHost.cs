@@ -1,15 +1,178 @@
+using Valdrune.Engine.Animation;
+using Valdrune.Engine.Audio;
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Engine.Input;
+using Valdrune.Engine.Physics;
+using Valdrune.Engine.Platform;
+using Valdrune.Engine.Rendering;
+using Valdrune.Engine.Scenes;
+
 namespace Valdrune.Engine.Core;
 
-/// <summary>Placeholder, replaced below.</summary>
+/// <summary>
+/// Owns one running game and steps it a frame at a time, from the desktop loop or from a test.
+/// A frame is 0.02 s (50 a second). Its order: input → physics steps (triggers) → Start, Update →
+/// due scheduled calls → routines → animators and particles → LateUpdate → audio → render →
+/// end-of-frame routines → destroys → a requested scene load → preference flush.
+/// </summary>
 public sealed class EngineHost
 {
     [ThreadStatic] private static EngineHost? current;
-    public EngineHost() { current = this; world = new World(this); scheduler = new Scheduler(time); routines = new RoutineRunner(time); }
+
+    private readonly List<Animator> animators = new();
+    private readonly TouchHooks touchHooks = new();
+    private int sceneLoads;
+
+    public EngineHost(EngineOptions options)
+    {
+        this.options = options;
+        Directory.CreateDirectory(options.dataFolder);
+        platform = options.platform;
+        rethrowExceptions = options.rethrowExceptions;
+        world = new World(this);
+        scheduler = new Scheduler(time);
+        routines = new RoutineRunner(time);
+        physics = new PhysicsWorld();
+        rendering = new RenderScene();
+        audio = new AudioSystem(options.audio, () => time.realtime);
+        input = new InputState { source = options.input };
+        scenes = new SceneRegistry();
+        random = new Random(options.seed);
+        MakeCurrent();
+    }
+
+    /// <summary>The host of this thread: the one most recently created or made current here.</summary>
     public static EngineHost Current => current ?? throw new InvalidOperationException("no engine host is running on this thread");
-    internal World world = null!;
-    internal TimeState time = new();
-    internal Scheduler scheduler = null!;
-    internal RoutineRunner routines = null!;
-    public int exceptionCount { get; internal set; }
+
+    public void MakeCurrent() => current = this;
+
+    public EngineOptions options { get; }
+    public IPlatform platform { get; }
+    public SceneRegistry scenes { get; }
+    public RenderScene rendering { get; }
     public bool rethrowExceptions { get; set; }
+    /// <summary>Faults caught in game hooks so far (each also logged).</summary>
+    public int exceptionCount { get; internal set; }
+    public bool quitRequested { get; private set; }
+    public int frameCount => time.frameCount;
+    public int objectCount => world.Objects.Count;
+
+    internal readonly TimeState time = new();
+    internal World world { get; }
+    internal Scheduler scheduler { get; }
+    internal RoutineRunner routines { get; }
+    internal PhysicsWorld physics { get; }
+    internal AudioSystem audio { get; }
+    internal InputState input { get; }
+    internal Random random { get; private set; }
+
+    internal void AddAnimator(Animator a)
+    {
+        if (a.registered) return;
+        a.registered = true;
+        animators.Add(a);
+    }
+
+    internal void RemoveAnimator(Animator a)
+    {
+        if (!a.registered) return;
+        a.registered = false;
+        animators.Remove(a);
+    }
+
+    internal void RequestQuit() => quitRequested = true;
+
+    /// <summary>Loads a scene now (start-up); during a frame use SceneManager.LoadScene, which waits for the frame's end.</summary>
+    public void LoadSceneNow(string name)
+    {
+        MakeCurrent();
+        SceneManager.LoadScene(name);
+        RunPendingSceneLoad();
+    }
+
+    /// <summary>One frame.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        time.BeginFrame(TimeState.FrameSeconds);
+        input.BeginFrame();
+        touchHooks.Dispatch(this);
+
+        var steps = time.TakeFixedSteps();
+        for (var i = 0; i < steps; i++)
+        {
+            time.inFixedStep = true;
+            time.fixedTime += TimeState.FixedStep;
+            try
+            {
+                world.fixedUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.FixedUpdate()); });
+                physics.Step(TimeState.FixedStep, world);
+            }
+            finally { time.inFixedStep = false; }
+        }
+
+        world.RunStarts();
+        world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.Update()); });
+        scheduler.RunDue();
+        routines.RunFrame();
+        foreach (var a in animators.ToArray())
+            if (a.registered) a.Tick(time.deltaTime, time.unscaledDeltaTime);
+        rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
+        world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.LateUpdate()); });
+        audio.Tick();
+
+        options.renderer?.Render(rendering);
+
+        routines.RunEndOfFrame();
+        world.RunDestroys();
+        RunPendingSceneLoad();
+        world.Compact();
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames.</summary>
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps until the condition holds or the frame budget runs out; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>The application went to the background or came back.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        MakeCurrent();
+        world.pauseListeners.ForEach(b => Activation.Call(b, x => x.OnApplicationPause(paused)));
+    }
+
+    /// <summary>Last words before the process ends: flush what must be kept.</summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        audio.StopAll();
+    }
+
+    private void RunPendingSceneLoad()
+    {
+        if (scenes.TakePending() is not { } load) return;
+        world.DestroyUnkept();
+        sceneLoads++;
+        random = new Random(HashCode.Combine(options.seed, sceneLoads));
+        try { load.build(); }
+        catch (Exception e)
+        {
+            exceptionCount++;
+            Debug.LogException(e);
+            if (rethrowExceptions) throw;
+        }
+        scenes.Activated(load.name, load.index);
+    }
 }

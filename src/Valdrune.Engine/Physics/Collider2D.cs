@@ -1,2 +1,59 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Rendering;
+
 namespace Valdrune.Engine.Physics;
-public abstract class Collider2D : Valdrune.Engine.Core.Component { }
+
+/// <summary>A 2D shape for triggers and hit queries. Only enabled colliders on shown objects take part.</summary>
+public abstract class Collider2D : Component
+{
+    private bool isEnabled = true;
+    [NotCopied] internal bool registered;
+    [NotCopied] internal int queryMark;
+    [NotCopied] internal int slot;
+
+    public Vector2 offset;
+    public bool isTrigger;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (!gameObject.constructing) LiveChanged(isLive);
+        }
+    }
+
+    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
+
+    internal override void LiveChanged(bool live)
+    {
+        var physics = gameObject.world.host.physics;
+        if (live && isLive) physics.Add(this);
+        else physics.Remove(this);
+    }
+
+    internal override void Destroyed() => gameObject.world.host.physics.Remove(this);
+
+    /// <summary>The rigid body on this object or its nearest parent; trigger callbacks need one on either side.</summary>
+    public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>Centre of the shape in world space.</summary>
+    public Vector2 worldCenter
+    {
+        get
+        {
+            var p = transform.TransformPoint(new Vector3(offset, 0));
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    internal abstract Rect WorldBounds();
+    internal abstract bool OverlapsPoint(Vector2 p);
+    internal abstract bool OverlapsCircle(Vector2 c, float r);
+    internal abstract bool Overlaps(Collider2D other);
+
+    public bool OverlapPoint(Vector2 point) => isLive && OverlapsPoint(point);
+}

@@ -32,6 +32,8 @@ public sealed class Sprite
     /// <summary>Pivot as a fraction of the rectangle, (0,0) bottom left, (0.5,0.5) centre.</summary>
     public Vector2 pivot { get; }
     public float pixelsPerUnit { get; }
+    /// <summary>Borders kept unstretched in sliced drawing, in pixels: left, bottom, right, top.</summary>
+    public Vector4 border { get; init; }
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);

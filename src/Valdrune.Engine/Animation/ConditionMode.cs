@@ -1,0 +1,3 @@
+namespace Valdrune.Engine.Animation;
+
+public enum ConditionMode { If, IfNot, Equals, NotEqual, Greater, Less }

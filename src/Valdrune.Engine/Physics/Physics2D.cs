@@ -1,0 +1,44 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+
+namespace Valdrune.Engine.Physics;
+
+/// <summary>Hit and overlap queries of the current host. Layer masks are bit masks of layers 0..31.</summary>
+public static class Physics2D
+{
+    public const int AllLayers = ~0;
+
+    private static PhysicsWorld world => EngineHost.Current.physics;
+
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    {
+        var all = world.OverlapPointAll(point, layerMask);
+        return all.Count > 0 ? all[^1] : null;
+    }
+
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) => world.OverlapPointAll(point, layerMask).ToArray();
+
+    public static Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = AllLayers) =>
+        world.OverlapCircleAll(centre, radius, layerMask).ToArray();
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) without allocating; returns the count.</summary>
+    public static int OverlapCircleNonAlloc(Vector2 centre, float radius, List<Collider2D> results, int layerMask = AllLayers)
+    {
+        results.Clear();
+        results.AddRange(world.OverlapCircleAll(centre, radius, layerMask));
+        return results.Count;
+    }
+
+    public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)
+    {
+        var all = world.OverlapCircleAll(centre, radius, layerMask);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>The collider a ray into the screen meets first (see the tie rules of the hit query).</summary>
+    public static RaycastHit2D GetRayIntersection(Ray ray, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        world.PointHit(new Vector2(ray.origin.X, ray.origin.Y), ray.origin.Z, layerMask);
+
+    /// <summary>A hit test at a world point, ignoring depth.</summary>
+    public static RaycastHit2D Raycast(Vector2 point, int layerMask = AllLayers) => world.PointHit(point, float.NegativeInfinity, layerMask);
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+
+namespace Valdrune.Engine.Physics;
+
+/// <summary>Moves its object by <see cref="velocity"/> every physics step, slowed by <see cref="drag"/>. No gravity: the battlefield is seen from above.</summary>
+public sealed class Rigidbody2D : Component
+{
+    public Vector2 velocity;
+    /// <summary>Linear drag: each step the velocity is divided by (1 + drag × step).</summary>
+    public float drag;
+    /// <summary>Degrees per second about z.</summary>
+    public float angularVelocity;
+    /// <summary>A kinematic body is moved by code only; it still counts for triggers.</summary>
+    public bool isKinematic;
+
+    internal override void LiveChanged(bool live)
+    {
+        var physics = gameObject.world.host.physics;
+        if (live) physics.AddBody(this);
+        else physics.RemoveBody(this);
+    }
+
+    internal override void Destroyed() => gameObject.world.host.physics.RemoveBody(this);
+
+    internal void Integrate(float dt)
+    {
+        if (isKinematic) return;
+        if (drag > 0) velocity /= 1 + drag * dt;
+        if (velocity != Vector2.Zero) transform.position += new Vector3(velocity * dt, 0);
+        if (angularVelocity != 0) transform.angle += angularVelocity * dt;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Valdrune.Engine.Platform;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }

@@ -1,0 +1,100 @@
+using Valdrune.Engine.Core;
+
+namespace Valdrune.Engine.Rendering;
+
+/// <summary>
+/// The renderers and cameras of one host, and the sorted draw lists the backend walks: per camera in
+/// depth order, the renderers on its layers inside its view, in draw order.
+/// </summary>
+public sealed class RenderScene
+{
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Camera> cameraList = new();
+    private readonly List<Renderer> drawList = new();
+    private readonly List<ParticleSystem> particleSystems = new();
+
+    internal RenderScene() { }
+
+    /// <summary>Sorted on every read: depth is a plain field that game code may change at any time, and there are few cameras.</summary>
+    public IReadOnlyList<Camera> cameras
+    {
+        get
+        {
+            cameraList.Sort(static (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.instanceId.CompareTo(b.instanceId));
+            return cameraList;
+        }
+    }
+
+    public int rendererCount => renderers.Count;
+
+    internal void Add(Renderer r)
+    {
+        if (r.registered) return;
+        r.registered = true;
+        r.slot = renderers.Count;
+        renderers.Add(r);
+        if (r is ParticleSystem ps) particleSystems.Add(ps);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        if (!r.registered) return;
+        r.registered = false;
+        // Order does not matter here (draw lists are sorted), so a swap keeps removal O(1).
+        var last = renderers[^1];
+        renderers[r.slot] = last;
+        last.slot = r.slot;
+        renderers.RemoveAt(renderers.Count - 1);
+        if (r is ParticleSystem ps) particleSystems.Remove(ps);
+    }
+
+    internal void AddCamera(Camera c)
+    {
+        if (c.registered) return;
+        c.registered = true;
+        cameraList.Add(c);
+    }
+
+    internal void RemoveCamera(Camera c)
+    {
+        if (!c.registered) return;
+        c.registered = false;
+        cameraList.Remove(c);
+    }
+
+    internal Camera? MainCamera()
+    {
+        foreach (var c in cameras)
+            if (c.gameObject.tag == "MainCamera") return c;
+        return null;
+    }
+
+    /// <summary>The renderers one camera draws this frame, in order. The list is reused: read it before the next call.</summary>
+    public IReadOnlyList<Renderer> Visible(Camera camera)
+    {
+        drawList.Clear();
+        var view = camera.viewRect;
+        foreach (var r in renderers)
+        {
+            if ((camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            var b = r.bounds;
+            if (b.xMax < view.xMin || b.xMin > view.xMax || b.yMax < view.yMin || b.yMin > view.yMax) continue;
+            drawList.Add(r);
+        }
+        drawList.Sort(static (a, b) =>
+        {
+            if (a.sortingLayer != b.sortingLayer) return a.sortingLayer.CompareTo(b.sortingLayer);
+            if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
+            var za = a.transform.position.Z;
+            var zb = b.transform.position.Z;
+            if (za != zb) return zb.CompareTo(za);
+            return a.instanceId.CompareTo(b.instanceId);
+        });
+        return drawList;
+    }
+
+    internal void TickParticles(float unscaled, float scaled)
+    {
+        for (var i = particleSystems.Count - 1; i >= 0; i--) particleSystems[i].Tick(unscaled, scaled);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Valdrune.Engine.Rendering;
+
+public enum TextAlignment { Left, Center, Right }

@@ -1,0 +1,3 @@
+namespace Valdrune.Engine.Scenes;
+
+public readonly record struct Scene(string name, int buildIndex);
