@@ -1,0 +1,8 @@
+namespace Valdrune.Game.Sound.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,9 @@
+namespace Valdrune.Game.Sound.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
