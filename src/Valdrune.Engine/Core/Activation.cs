@@ -44,7 +44,7 @@ internal static class Activation
         if (objectLive && !b.awoken)
         {
             b.awoken = true;
-            if (b.info.awake) Call(b, static x => x.Awake());
+            if (b.info.awake) Call(b, static x => x.RunAwake());
             if (b.isDestroyed || !b.gameObject.activeInHierarchy) return;
         }
         SetLive(b, objectLive && b.enabled);
@@ -58,12 +58,12 @@ internal static class Activation
         if (live)
         {
             world.Enlist(b);
-            if (b.info.onEnable) Call(b, static x => x.OnEnable());
+            if (b.info.onEnable) Call(b, static x => x.RunOnEnable());
         }
         else
         {
             world.Delist(b);
-            if (b.info.onDisable) Call(b, static x => x.OnDisable());
+            if (b.info.onDisable) Call(b, static x => x.RunOnDisable());
         }
     }
 

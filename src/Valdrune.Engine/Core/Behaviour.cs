@@ -32,24 +32,40 @@ public abstract class Behaviour : Component
     internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
 
     /// <summary>Once, when the component first exists on a shown object.</summary>
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
     /// <summary>Once, just before the first update after creation.</summary>
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     /// <summary>Every physics step (0.02 s of game time), none while paused.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
     /// <summary>A touch (or the left mouse button) went down on this object's collider.</summary>
-    protected internal virtual void OnTouchBegan() { }
+    protected virtual void OnTouchBegan() { }
     /// <summary>The touch that went down on this object ended, wherever it is now.</summary>
-    protected internal virtual void OnTouchEnded() { }
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
-    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnTouchEnded() { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnDestroy() { }
+
+    // The engine calls the hooks through these, so game types override plain protected members.
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunOnTouchBegan() => OnTouchBegan();
+    internal void RunOnTouchEnded() => OnTouchEnded();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunTriggerEnter(Collider2D other) => OnTriggerEnter2D(other);
+    internal void RunTriggerStay(Collider2D other) => OnTriggerStay2D(other);
+    internal void RunTriggerExit(Collider2D other) => OnTriggerExit2D(other);
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
 
     // Scheduled calls by method name, on the game clock.
     public void Invoke(string methodName, float delay) => EngineHost.Current.scheduler.Schedule(this, methodName, delay, -1f);

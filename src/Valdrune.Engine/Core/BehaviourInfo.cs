@@ -12,17 +12,17 @@ internal sealed class BehaviourInfo
 
     private BehaviourInfo(Type t)
     {
-        awake = Overrides(t, nameof(Behaviour.Awake));
-        onEnable = Overrides(t, nameof(Behaviour.OnEnable));
-        onDisable = Overrides(t, nameof(Behaviour.OnDisable));
-        start = Overrides(t, nameof(Behaviour.Start));
-        update = Overrides(t, nameof(Behaviour.Update));
-        lateUpdate = Overrides(t, nameof(Behaviour.LateUpdate));
-        fixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate));
-        touch = Overrides(t, nameof(Behaviour.OnTouchBegan)) || Overrides(t, nameof(Behaviour.OnTouchEnded));
-        trigger = Overrides(t, nameof(Behaviour.OnTriggerEnter2D)) || Overrides(t, nameof(Behaviour.OnTriggerStay2D)) || Overrides(t, nameof(Behaviour.OnTriggerExit2D));
-        pause = Overrides(t, nameof(Behaviour.OnApplicationPause));
-        onDestroy = Overrides(t, nameof(Behaviour.OnDestroy));
+        awake = Overrides(t, "Awake");
+        onEnable = Overrides(t, "OnEnable");
+        onDisable = Overrides(t, "OnDisable");
+        start = Overrides(t, "Start");
+        update = Overrides(t, "Update");
+        lateUpdate = Overrides(t, "LateUpdate");
+        fixedUpdate = Overrides(t, "FixedUpdate");
+        touch = Overrides(t, "OnTouchBegan") || Overrides(t, "OnTouchEnded");
+        trigger = Overrides(t, "OnTriggerEnter2D") || Overrides(t, "OnTriggerStay2D") || Overrides(t, "OnTriggerExit2D");
+        pause = Overrides(t, "OnApplicationPause");
+        onDestroy = Overrides(t, "OnDestroy");
     }
 
     public static BehaviourInfo Of(Type t) => cache.GetOrAdd(t, static x => new BehaviourInfo(x));

@@ -6,6 +6,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
+using Valdrune.Engine.Storage;
 
 namespace Valdrune.Engine.Core;
 
@@ -13,7 +14,7 @@ namespace Valdrune.Engine.Core;
 /// Owns one running game and steps it a frame at a time, from the desktop loop or from a test.
 /// A frame is 0.02 s (50 a second). Its order: input → physics steps (triggers) → Start, Update →
 /// due scheduled calls → routines → animators and particles → LateUpdate → audio → render →
-/// end-of-frame routines → destroys → a requested scene load → preference flush.
+/// end-of-frame routines → destroys → a requested scene load → preference flush (when anything changed).
 /// </summary>
 public sealed class EngineHost
 {
@@ -39,6 +40,7 @@ public sealed class EngineHost
         scenes = new SceneRegistry();
         random = new Random(options.seed);
         MakeCurrent();
+        prefs = new PreferenceStore(Path.Combine(options.dataFolder, PreferencesFileName));
     }
 
     /// <summary>The host of this thread: the one most recently created or made current here.</summary>
@@ -46,7 +48,11 @@ public sealed class EngineHost
 
     public void MakeCurrent() => current = this;
 
+    /// <summary>The preference file's name inside the data folder.</summary>
+    public const string PreferencesFileName = "preferences.json";
+
     public EngineOptions options { get; }
+    public PreferenceStore prefs { get; }
     public IPlatform platform { get; }
     public SceneRegistry scenes { get; }
     public RenderScene rendering { get; }
@@ -105,20 +111,20 @@ public sealed class EngineHost
             time.fixedTime += TimeState.FixedStep;
             try
             {
-                world.fixedUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.FixedUpdate()); });
+                world.fixedUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunFixedUpdate()); });
                 physics.Step(TimeState.FixedStep, world);
             }
             finally { time.inFixedStep = false; }
         }
 
         world.RunStarts();
-        world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.Update()); });
+        world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunUpdate()); });
         scheduler.RunDue();
         routines.RunFrame();
         foreach (var a in animators.ToArray())
             if (a.registered) a.Tick(time.deltaTime, time.unscaledDeltaTime);
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
-        world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.LateUpdate()); });
+        world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();
 
         options.renderer?.Render(rendering);
@@ -127,6 +133,7 @@ public sealed class EngineHost
         world.RunDestroys();
         RunPendingSceneLoad();
         world.Compact();
+        if (prefs.isDirty) prefs.Flush();
     }
 
     /// <summary>Steps <paramref name="frames"/> frames.</summary>
@@ -150,7 +157,7 @@ public sealed class EngineHost
     public void SetApplicationPaused(bool paused)
     {
         MakeCurrent();
-        world.pauseListeners.ForEach(b => Activation.Call(b, x => x.OnApplicationPause(paused)));
+        world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationPause(paused)));
     }
 
     /// <summary>Last words before the process ends: flush what must be kept.</summary>
@@ -158,6 +165,7 @@ public sealed class EngineHost
     {
         MakeCurrent();
         audio.StopAll();
+        prefs.Flush();
     }
 
     private void RunPendingSceneLoad()

@@ -48,8 +48,8 @@ internal sealed class TouchHooks
         foreach (var c in go.components.ToArray())
         {
             if (c is not Behaviour b || !b.enabledLive || !b.info.touch) continue;
-            if (began) Activation.Call(b, static x => x.OnTouchBegan());
-            else Activation.Call(b, static x => x.OnTouchEnded());
+            if (began) Activation.Call(b, static x => x.RunOnTouchBegan());
+            else Activation.Call(b, static x => x.RunOnTouchEnded());
         }
     }
 }

@@ -48,7 +48,7 @@ internal sealed class World
         {
             if (b.started || b.isDestroyed || !b.enabledLive) continue;
             b.started = true;
-            if (b.info.start) Activation.Call(b, static x => x.Start());
+            if (b.info.start) Activation.Call(b, static x => x.RunStart());
         }
     }
 
@@ -124,7 +124,7 @@ internal sealed class World
         {
             host.scheduler.Cancel(b, null);
             host.routines.StopAll(b);
-            if (b.awoken && b.info.onDestroy) Activation.Call(b, static x => x.OnDestroy());
+            if (b.awoken && b.info.onDestroy) Activation.Call(b, static x => x.RunOnDestroy());
             Delist(b);
         }
         c.Destroyed();

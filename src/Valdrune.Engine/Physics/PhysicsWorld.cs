@@ -106,9 +106,9 @@ internal sealed class PhysicsWorld
             if (comp is not Behaviour b || !b.enabledLive || !b.info.trigger) continue;
             switch (kind)
             {
-                case TriggerEvent.Enter: Activation.Call(b, x => x.OnTriggerEnter2D(other)); break;
-                case TriggerEvent.Stay: Activation.Call(b, x => x.OnTriggerStay2D(other)); break;
-                default: Activation.Call(b, x => x.OnTriggerExit2D(other)); break;
+                case TriggerEvent.Enter: Activation.Call(b, x => x.RunTriggerEnter(other)); break;
+                case TriggerEvent.Stay: Activation.Call(b, x => x.RunTriggerStay(other)); break;
+                default: Activation.Call(b, x => x.RunTriggerExit(other)); break;
             }
         }
     }

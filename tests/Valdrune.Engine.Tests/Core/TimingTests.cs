@@ -1,0 +1,199 @@
+using System.Collections;
+using Valdrune.Engine.Core;
+
+namespace Valdrune.Engine.Tests.Core;
+
+public class TimingTests
+{
+    public sealed class Clock : Behaviour
+    {
+        public int ticks;
+        public List<string> marks = new();
+        public void Tick() => ticks++;
+        public void Once() => marks.Add("once@" + Time.frameCount);
+
+        public IEnumerator GameWait(float s)
+        {
+            yield return new WaitForSeconds(s);
+            marks.Add("game");
+        }
+
+        public IEnumerator RealWait(float s)
+        {
+            yield return new WaitForSecondsRealtime(s);
+            marks.Add("real");
+        }
+
+        public IEnumerator Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                yield return null;
+                marks.Add("frame");
+            }
+        }
+
+        public IEnumerator Outer()
+        {
+            marks.Add("outer-start");
+            yield return Inner();
+            marks.Add("outer-end");
+        }
+
+        private IEnumerator Inner()
+        {
+            yield return null;
+            marks.Add("inner");
+        }
+
+        public IEnumerator EndOfFrame()
+        {
+            yield return WaitForEndOfFrame.instance;
+            marks.Add("eof@" + Time.frameCount);
+        }
+    }
+
+    private static Clock NewClock() => new GameObject("clock").AddComponent<Clock>();
+
+    [Fact]
+    public void ScheduledCallStopsWhilePausedAndResumesAfter()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        c.Invoke(nameof(Clock.Once), 1f);
+        t.Seconds(0.5f);
+        Time.timeScale = 0;
+        t.Seconds(5);
+        Assert.Empty(c.marks);
+        Assert.True(c.IsInvoking(nameof(Clock.Once)));
+        Time.timeScale = 1;
+        t.Seconds(0.48f);
+        Assert.Empty(c.marks);
+        t.Seconds(0.04f);
+        Assert.Single(c.marks);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void RepeatingCallRunsOnGameTimeAndCancelsByName()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        c.InvokeRepeating(nameof(Clock.Tick), 0f, 0.1f);
+        t.Seconds(1f);
+        Assert.InRange(c.ticks, 10, 11);
+        Time.timeScale = 2;
+        var before = c.ticks;
+        t.Seconds(1f);
+        Assert.InRange(c.ticks - before, 19, 21);
+        c.CancelInvoke(nameof(Clock.Tick));
+        before = c.ticks;
+        t.Seconds(1f);
+        Assert.Equal(before, c.ticks);
+    }
+
+    [Fact]
+    public void ScheduledCallsGoOnWhileHiddenAndEndWhenDestroyed()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        c.InvokeRepeating(nameof(Clock.Tick), 0.1f, 0.1f);
+        c.gameObject.SetActive(false);
+        t.Seconds(1f);
+        Assert.True(c.ticks >= 9);
+        EngineObject.Destroy(c.gameObject);
+        t.Step();
+        var n = c.ticks;
+        t.Seconds(1f);
+        Assert.Equal(n, c.ticks);
+    }
+
+    [Fact]
+    public void UnknownMethodIsLoggedAndIgnored()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        var logged = new List<string>();
+        void OnLog(string m, string s, Valdrune.Engine.Diagnostics.LogType k) { if (m.Contains("NoSuchMethod")) logged.Add(m); }
+        Valdrune.Engine.Diagnostics.Debug.messageReceived += OnLog;
+        try { c.Invoke("NoSuchMethod", 0); }
+        finally { Valdrune.Engine.Diagnostics.Debug.messageReceived -= OnLog; }
+        Assert.Single(logged);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void GameTimeWaitStopsWhilePausedButRealTimeAndFrameWaitsGoOn()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        c.StartCoroutine(c.GameWait(1f));
+        c.StartCoroutine(c.RealWait(1f));
+        c.StartCoroutine(c.Frames(3));
+        Time.timeScale = 0;
+        t.Seconds(2);
+        Assert.Equal(new[] { "frame", "frame", "frame", "real" }, c.marks.OrderBy(m => m == "real").ToArray());
+        Time.timeScale = 1;
+        t.Seconds(1.02f);
+        Assert.Contains("game", c.marks);
+    }
+
+    [Fact]
+    public void RoutineEndsWhenItsObjectIsHidden()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        c.StartCoroutine(c.Frames(10));
+        t.Step(2);
+        c.gameObject.SetActive(false);
+        c.gameObject.SetActive(true);
+        t.Step(10);
+        Assert.Equal(2, c.marks.Count);
+    }
+
+    [Fact]
+    public void NestedRoutineAndEndOfFrameWait()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        t.Step();
+        c.StartCoroutine(c.Outer());
+        Assert.Equal(new[] { "outer-start" }, c.marks);
+        t.Step();
+        Assert.Equal(new[] { "outer-start", "inner", "outer-end" }, c.marks);
+
+        c.marks.Clear();
+        c.StartCoroutine(c.EndOfFrame());
+        var frame = Time.frameCount + 1;
+        t.Step();
+        Assert.Equal(new[] { "eof@" + frame }, c.marks);
+    }
+
+    [Fact]
+    public void StoppedRoutineDoesNotResume()
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        var r = c.StartCoroutine(c.Frames(5));
+        t.Step();
+        c.StopCoroutine(r);
+        t.Step(5);
+        Assert.Single(c.marks);
+        Assert.True(r.isFinished);
+    }
+
+    [Fact]
+    public void FrameClockIsFiftyFramesASecond()
+    {
+        using var t = new TestHost();
+        t.Step(50);
+        Assert.Equal(1f, Time.time, 3);
+        Assert.Equal(1f, Time.realtimeSinceStartup, 3);
+        Time.timeScale = 0;
+        t.Step(50);
+        Assert.Equal(1f, Time.time, 3);
+        Assert.Equal(2f, Time.realtimeSinceStartup, 3);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0.02f, Time.unscaledDeltaTime, 5);
+    }
+}

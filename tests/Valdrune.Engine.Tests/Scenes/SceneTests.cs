@@ -1,0 +1,77 @@
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Scenes;
+
+namespace Valdrune.Engine.Tests.Scenes;
+
+public class SceneTests
+{
+    [Fact]
+    public void LoadHappensAtTheEndOfTheFrameAndKeepsOnlyKeptObjects()
+    {
+        using var t = new TestHost();
+        var built = new List<string>();
+        t.host.scenes.Register("First", () => built.Add("First"));
+        var menuIndex = t.host.scenes.Register("Menu", () => { built.Add("Menu"); new GameObject("menuThing"); });
+        t.host.LoadSceneNow("First");
+        var kept = new GameObject("service");
+        EngineObject.DontDestroyOnLoad(kept);
+        var child = new GameObject("serviceChild");
+        child.transform.SetParent(kept.transform);
+        var dropped = new GameObject("scenery");
+        var sawDroppedDuringFrame = false;
+        dropped.AddComponent<Hook>().onUpdate = () =>
+        {
+            SceneManager.LoadScene("Menu");
+            sawDroppedDuringFrame = GameObject.Find("scenery") != null && GameObject.Find("menuThing") == null;
+        };
+
+        t.Step();
+
+        Assert.True(sawDroppedDuringFrame);
+        Assert.Equal(new[] { "First", "Menu" }, built);
+        Assert.True(kept != null);
+        Assert.True(child != null);
+        Assert.True(dropped == null);
+        Assert.NotNull(GameObject.Find("menuThing"));
+        Assert.Equal(new Scene("Menu", menuIndex), SceneManager.GetActiveScene());
+    }
+
+    [Fact]
+    public void LoadByBuildIndexAndUnknownSceneIsRefused()
+    {
+        using var t = new TestHost();
+        t.host.scenes.Register("A", () => new GameObject("a"));
+        t.host.scenes.Register("B", () => new GameObject("b"));
+        SceneManager.LoadScene(1);
+        t.Step();
+        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        SceneManager.LoadScene("Nowhere");
+        SceneManager.LoadScene(7);
+        t.Step();
+        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("b"));
+    }
+
+    [Fact]
+    public void SameSeedGivesTheSameRandomScene()
+    {
+        int[] Draw()
+        {
+            using var t = new TestHost();
+            var values = new List<int>();
+            t.host.scenes.Register("S", () => { for (var i = 0; i < 5; i++) values.Add(GameRandom.Range(0, 1000)); });
+            t.host.LoadSceneNow("S");
+            t.host.LoadSceneNow("S");
+            return values.ToArray();
+        }
+        var a = Draw();
+        Assert.Equal(a, Draw());
+        Assert.NotEqual(a.Take(5), a.Skip(5));
+    }
+
+    public sealed class Hook : Behaviour
+    {
+        public Action? onUpdate;
+        protected override void Update() => onUpdate?.Invoke();
+    }
+}
