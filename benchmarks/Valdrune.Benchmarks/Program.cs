@@ -1,6 +1,22 @@
 namespace Valdrune.Benchmarks;
 
+/// <summary>Runs the benchmarks named on the command line (all of them when none is named); one line per figure.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly Dictionary<string, Action> benchmarks = new()
+    {
+        ["engine"] = () => EngineFrameBenchmark.Run(objects: 2000, frames: 500),
+    };
+
+    public static int Main(string[] args)
+    {
+        var unknown = args.Where(a => !benchmarks.ContainsKey(a)).ToArray();
+        if (unknown.Length > 0)
+        {
+            Console.Error.WriteLine($"unknown benchmark '{unknown[0]}'; choose from: {string.Join(", ", benchmarks.Keys)}");
+            return 2;
+        }
+        foreach (var name in args.Length > 0 ? args : benchmarks.Keys.ToArray()) benchmarks[name]();
+        return 0;
+    }
 }
