@@ -7,6 +7,12 @@ public static class ArtModules
 {
     private static readonly Action<ArtCatalogue>[] modules =
     [
+        EnemyWalkerArt.Register,
+        EnemyWheeledArt.Register,
+        EnemyTankArt.Register,
+        EnemyHeavyArt.Register,
+        EnemyAircraftArt.Register,
+        EnemyBoatArt.Register,
     ];
 
     /// <summary>

@@ -35,6 +35,13 @@ public static class PaintKit
         Outline(canvas, path, outline);
     }
 
+    /// <summary>A lit rounded box: the most common piece of a hull, deck or plate.</summary>
+    public static void Box(SKCanvas canvas, float x, float y, float width, float height, float radius, SKColor colour, float outline = OutlineWidth)
+    {
+        using var path = RoundRect(x, y, width, height, radius);
+        Body(canvas, path, colour, outline);
+    }
+
     /// <summary>A rounded top (turret, dome, head): radial tones centred up-left.</summary>
     public static void Dome(SKCanvas canvas, float cx, float cy, float radius, SKColor colour, float outline = OutlineWidth)
     {
