@@ -112,7 +112,7 @@ public sealed class EngineHost
             try
             {
                 world.fixedUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunFixedUpdate()); });
-                physics.Step(TimeState.FixedStep, world);
+                physics.Step(TimeState.FixedStep);
             }
             finally { time.inFixedStep = false; }
         }

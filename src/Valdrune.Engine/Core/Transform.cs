@@ -117,6 +117,7 @@ public sealed class Transform : Component
             localScl = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), ws.Z == 0 ? localScl.Z : Div(ws.Z, ps.Z));
         }
         MarkDirty();
+        go.world.host.physics.HierarchyChanged();
         if (wasLive != go.activeInHierarchy) Activation.Propagate(go, go.activeInHierarchy);
     }
 

@@ -37,8 +37,22 @@ public abstract class Collider2D : Component
 
     internal override void Destroyed() => gameObject.world.host.physics.Remove(this);
 
+    [NotCopied] private Rigidbody2D? cachedBody;
+    [NotCopied] private int cachedBodyStamp = -1;
+
     /// <summary>The rigid body on this object or its nearest parent; trigger callbacks need one on either side.</summary>
     public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>The attached body, looked up again only when bodies came or went.</summary>
+    internal Rigidbody2D? BodyOf(int stamp)
+    {
+        if (stamp != cachedBodyStamp)
+        {
+            cachedBody = attachedRigidbody;
+            cachedBodyStamp = stamp;
+        }
+        return cachedBody;
+    }
 
     /// <summary>Centre of the shape in world space.</summary>
     public Vector2 worldCenter

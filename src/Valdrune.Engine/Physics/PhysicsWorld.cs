@@ -16,8 +16,12 @@ internal sealed class PhysicsWorld
     private readonly List<Rigidbody2D> bodies = new();
     private readonly SpatialGrid grid = new(CellSize);
     private readonly List<Collider2D> scratch = new();
-    private HashSet<(Collider2D a, Collider2D b)> touching = new();
-    private HashSet<(Collider2D a, Collider2D b)> nowTouching = new();
+    private readonly List<Rigidbody2D> bodyScratch = new();
+    private readonly List<(ContactPair pair, TriggerEvent kind)> events = new();
+    private HashSet<ContactPair> touching = new();
+    private HashSet<ContactPair> nowTouching = new();
+    /// <summary>Bumped when bodies come or go, so colliders know to look for theirs again.</summary>
+    private int bodyStamp;
     private int builtStamp = int.MinValue;
     private bool membershipChanged = true;
 
@@ -46,10 +50,18 @@ internal sealed class PhysicsWorld
 
     public void AddBody(Rigidbody2D b)
     {
-        if (!bodies.Contains(b)) bodies.Add(b);
+        if (bodies.Contains(b)) return;
+        bodies.Add(b);
+        bodyStamp++;
     }
 
-    public void RemoveBody(Rigidbody2D b) => bodies.Remove(b);
+    /// <summary>An object moved to another parent: the body its colliders belong to may have changed.</summary>
+    public void HierarchyChanged() => bodyStamp++;
+
+    public void RemoveBody(Rigidbody2D b)
+    {
+        if (bodies.Remove(b)) bodyStamp++;
+    }
 
     private void EnsureGrid()
     {
@@ -61,49 +73,76 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>One physics step: move bodies, then report trigger contacts that began, went on or ended.</summary>
-    public void Step(float dt, World world)
+    public void Step(float dt)
     {
-        foreach (var b in bodies.ToArray()) b.Integrate(dt);
+        bodyScratch.Clear();
+        bodyScratch.AddRange(bodies);
+        foreach (var b in bodyScratch) b.Integrate(dt);
         EnsureGrid();
         nowTouching.Clear();
         foreach (var c in colliders)
         {
-            if (c.attachedRigidbody is null) continue;
+            if (c.BodyOf(bodyStamp) is null) continue;
             scratch.Clear();
             grid.Query(c.WorldBounds(), scratch);
             foreach (var o in scratch)
             {
                 if (ReferenceEquals(o, c) || !(c.isTrigger || o.isTrigger)) continue;
                 if (ReferenceEquals(o.gameObject, c.gameObject)) continue;
+                // A pair of two bodies is met from both sides; keep the one seen from the older collider.
+                if (o.instanceId < c.instanceId && o.BodyOf(bodyStamp) is not null) continue;
                 if (!c.Overlaps(o)) continue;
-                nowTouching.Add(c.instanceId < o.instanceId ? (c, o) : (o, c));
+                nowTouching.Add(new ContactPair(c, o));
             }
         }
 
-        var ended = touching.Where(p => !nowTouching.Contains(p)).OrderBy(static p => p.a.instanceId).ThenBy(static p => p.b.instanceId).ToArray();
-        var current = nowTouching.OrderBy(static p => p.a.instanceId).ThenBy(static p => p.b.instanceId).ToArray();
-        foreach (var (a, b) in ended)
+        events.Clear();
+        foreach (var p in touching)
+            if (!nowTouching.Contains(p)) events.Add((p, TriggerEvent.Exit));
+        foreach (var p in nowTouching)
+            events.Add((p, touching.Contains(p) ? TriggerEvent.Stay : TriggerEvent.Enter));
+        // Exits first, then the rest, each in creation order, so runs repeat exactly.
+        events.Sort(static (x, y) =>
         {
-            Notify(a, b, TriggerEvent.Exit);
-            Notify(b, a, TriggerEvent.Exit);
-        }
-        foreach (var (a, b) in current)
+            var e = (x.kind == TriggerEvent.Exit ? 0 : 1).CompareTo(y.kind == TriggerEvent.Exit ? 0 : 1);
+            if (e != 0) return e;
+            var a = x.pair.a.instanceId.CompareTo(y.pair.a.instanceId);
+            return a != 0 ? a : x.pair.b.instanceId.CompareTo(y.pair.b.instanceId);
+        });
+        foreach (var (pair, kind) in events)
         {
-            var kind = touching.Contains((a, b)) ? TriggerEvent.Stay : TriggerEvent.Enter;
-            Notify(a, b, kind);
-            Notify(b, a, kind);
+            Notify(pair.a, pair.b, kind);
+            Notify(pair.b, pair.a, kind);
         }
         (touching, nowTouching) = (nowTouching, touching);
     }
 
     private enum TriggerEvent { Enter, Stay, Exit }
 
+    /// <summary>Two colliders in contact, the older first, compared by identity.</summary>
+    private readonly struct ContactPair : IEquatable<ContactPair>
+    {
+        public readonly Collider2D a;
+        public readonly Collider2D b;
+
+        public ContactPair(Collider2D x, Collider2D y)
+        {
+            if (x.instanceId < y.instanceId) { a = x; b = y; }
+            else { a = y; b = x; }
+        }
+
+        public bool Equals(ContactPair other) => ReferenceEquals(a, other.a) && ReferenceEquals(b, other.b);
+        public override bool Equals(object? obj) => obj is ContactPair p && Equals(p);
+        public override int GetHashCode() => HashCode.Combine(a.instanceId, b.instanceId);
+    }
+
     private static void Notify(Collider2D self, Collider2D other, TriggerEvent kind)
     {
         if (self.isDestroyed || !self.gameObject.activeInHierarchy) return;
-        foreach (var comp in self.gameObject.components.ToArray())
+        var list = self.gameObject.components;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (comp is not Behaviour b || !b.enabledLive || !b.info.trigger) continue;
+            if (list[i] is not Behaviour b || !b.enabledLive || !b.info.trigger) continue;
             switch (kind)
             {
                 case TriggerEvent.Enter: Activation.Call(b, x => x.RunTriggerEnter(other)); break;
