@@ -13,6 +13,14 @@ public static class ArtModules
         EnemyHeavyArt.Register,
         EnemyAircraftArt.Register,
         EnemyBoatArt.Register,
+        GunArt.Register,
+        GunInfoArt.Register,
+        EffectArt.Register,
+        ShotArt.Register,
+        MarkerArt.Register,
+        ItemStrikeArt.Register,
+        ItemHelicopterArt.Register,
+        ItemGunArt.Register,
     ];
 
     /// <summary>

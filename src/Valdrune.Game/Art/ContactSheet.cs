@@ -4,8 +4,8 @@ using Valdrune.Engine.Rendering;
 namespace Valdrune.Game.Art;
 
 /// <summary>
-/// Every sprite of the atlas with its name, size and pivot (a small cross) on one PNG, family by family,
-/// for reviewing the art.
+/// Every sprite of the atlas with its name, pixel size and pivot (a small cross) on one PNG, family by family,
+/// for reviewing the art. Sprites are fitted to the cell: small ones up to twice their size, large ones shrunk.
 /// </summary>
 public static class ContactSheet
 {
@@ -81,7 +81,8 @@ public static class ContactSheet
 
     private static (int width, int height) Fit(Sprite s)
     {
-        var scale = Math.Min(1f, Math.Min((float)ImageBox / s.rect.width, (float)ImageBox / s.rect.height));
+        // small sprites at twice their size so their detail can be judged, large ones shrunk to the cell
+        var scale = Math.Min(2f, Math.Min((float)ImageBox / s.rect.width, (float)ImageBox / s.rect.height));
         return (Math.Max(1, (int)(s.rect.width * scale)), Math.Max(1, (int)(s.rect.height * scale)));
     }
 
