@@ -16,18 +16,19 @@ internal static class Mastering
     /// <summary>
     /// Loudest 50 ms RMS each family is levelled to. Guns and beams repeat or hold for long stretches in a
     /// busy battle, so they sit lowest; blasts are rarer and are allowed to punch; music stays under the
-    /// effects so a shot always reads over it.
+    /// effects so a shot always reads over it. Together they leave a battle with every beam gun on, two
+    /// miniguns, rockets, deaths, shells and the helicopter still under full scale.
     /// </summary>
     public static double TargetLoudness(ClipFamily family) => family switch
     {
-        ClipFamily.Interface => 0.11,
-        ClipFamily.Sting => 0.14,
-        ClipFamily.Gun => 0.10,
-        ClipFamily.Beam => 0.07,
-        ClipFamily.Blast => 0.19,
-        ClipFamily.Death => 0.12,
-        ClipFamily.Machine => 0.09,
-        _ => 0.10,
+        ClipFamily.Interface => 0.09,
+        ClipFamily.Sting => 0.11,
+        ClipFamily.Gun => 0.08,
+        ClipFamily.Beam => 0.055,
+        ClipFamily.Blast => 0.15,
+        ClipFamily.Death => 0.095,
+        ClipFamily.Machine => 0.07,
+        _ => 0.08,
     };
 
     /// <summary>Levels, limits and interleaves the channels; one-shots get a fade at both ends.</summary>

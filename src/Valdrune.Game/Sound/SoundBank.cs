@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Valdrune.Engine.Audio;
 using Valdrune.Game.Sound.Synthesis;
 
@@ -33,8 +34,12 @@ public sealed class SoundBank
     /// <summary>True for clips made to be played on a looping source.</summary>
     public bool IsLoop(string name) => recipes.TryGetValue(name, out var recipe) && recipe.Loop;
 
-    /// <summary>Makes every clip not made yet, spread over the cores.</summary>
-    public void MakeAll() => Parallel.ForEach(clips.Values, clip => _ = clip.Value);
+    /// <summary>Makes every clip not made yet, spread over the cores; the long music loops start first.</summary>
+    public void MakeAll()
+    {
+        var longestFirst = recipes.Values.OrderBy(r => r.Family == ClipFamily.Music ? 0 : 1).Select(r => clips[r.Name]);
+        Parallel.ForEach(Partitioner.Create(longestFirst, EnumerablePartitionerOptions.NoBuffering), clip => _ = clip.Value);
+    }
 
     internal ClipFamily FamilyOf(string name) => recipes[name].Family;
 

@@ -46,8 +46,8 @@ internal static class ItemClips
         }
         var wash = Signal.Noise(rng, seconds).Filter(FilterMode.LowPass, 250).Shape(SoundParts.Flutter(rng, seconds, 5, 0.3));
         var whine = Signal.Tone(Waveform.Sine, Curve.Line(1900, 1650, seconds), seconds)
-            .Mix(Signal.Tone(Waveform.Triangle, Curve.Line(950, 825, seconds), seconds), 0, 0.4);
-        return chop.Mix(wash, 0, 0.8).Mix(whine, 0, 0.05).Drive(1.3)
+            .Mix(Signal.Tone(Waveform.Sine, Curve.Line(950, 825, seconds), seconds), 0, 0.5);
+        return chop.Mix(wash, 0, 0.8).Mix(whine, 0, 0.02).Drive(1.3)
             .Shape(Curve.Points((0, 0), (1.6, 1), (3.4, 1), (seconds, 0)));
     }
 

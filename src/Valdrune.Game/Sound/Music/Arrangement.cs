@@ -11,6 +11,7 @@ internal sealed class Arrangement
     private const double Tail = 3.0;
 
     private readonly Signal left, right, send;
+    private readonly Dictionary<string, Signal> rendered = [];
 
     public Arrangement(double bpm, int bars)
     {
@@ -39,16 +40,26 @@ internal sealed class Arrangement
         if (room > 0) send.Mix(sound, at, gain * room);
     }
 
-    public Signal[] Finish()
+    /// <summary>
+    /// A note made once per loop and reused wherever it repeats: most of a loop is the same few notes, and
+    /// mixing never changes the source.
+    /// </summary>
+    public Signal Once(string key, Func<Signal> make)
     {
-        var wetLeft = Reverb.Wet(send.Data, 0.84, 0.35, 0);
-        var wetRight = Reverb.Wet(send.Data, 0.84, 0.35, 23);
-        return [WithRoom(left, wetLeft).LoopWrap(Seconds), WithRoom(right, wetRight).LoopWrap(Seconds)];
+        if (!rendered.TryGetValue(key, out var sound))
+        {
+            sound = make();
+            rendered.Add(key, sound);
+        }
+        return sound;
     }
 
-    private static Signal WithRoom(Signal dry, float[] wet)
+    public Signal[] Finish()
     {
-        var mixed = new Signal((float[])dry.Data.Clone());
-        return mixed.Mix(new Signal(wet), 0, 0.5);
+        // One room for both sides; the right hears it a few milliseconds later, which is enough to widen it.
+        var room = new Signal(Reverb.Wet(send.Data, 0.84, 0.35, 0));
+        left.Mix(room, 0, 0.5);
+        right.Mix(room, 0.0075, 0.5);
+        return [left.LoopWrap(Seconds), right.LoopWrap(Seconds)];
     }
 }

@@ -33,29 +33,30 @@ internal static class BattleTheme
             for (int step = 0; step < 8; step++)
             {
                 int note = Roots[chord] + (step % 4 == 3 ? 12 : 0);
-                song.Add(Instruments.Bass(note, 0.42 * beat), bar, step * 0.5, 0.42);
+                song.Add(song.Once($"bass{note}", () => Instruments.Bass(note, 0.42 * beat)), bar, step * 0.5, 0.42);
             }
-            for (int b = 0; b < 4; b++) song.Add(Instruments.Kick(rng), bar, b, 0.55);
-            song.Add(Instruments.Snare(rng), bar, 1, 0.35, 0.1, 0.25);
-            song.Add(Instruments.Snare(rng), bar, 3, 0.35, 0.1, 0.25);
+            var kick = song.Once("kick", () => Instruments.Kick(rng));
+            for (int b = 0; b < 4; b++) song.Add(kick, bar, b, 0.55);
+            song.Add(song.Once($"snare{bar % 2}", () => Instruments.Snare(rng)), bar, 1, 0.35, 0.1, 0.25);
+            song.Add(song.Once($"snare{bar % 2 + 2}", () => Instruments.Snare(rng)), bar, 3, 0.35, 0.1, 0.25);
             for (int step = 0; step < 16; step++)
             {
-                song.Add(Instruments.Hat(rng, step == 14), bar, step * 0.25, step % 2 == 0 ? 0.16 : 0.08, 0.35);
+                song.Add(song.Once($"hat{step % 8}", () => Instruments.Hat(rng, step == 14)), bar, step * 0.25, step % 2 == 0 ? 0.16 : 0.08, 0.35);
             }
             if (bar >= 4)
             {
-                song.Add(Instruments.Pad(Chords[chord], 4 * beat), bar, 0, 0.4, 0, 0.5);
+                song.Add(song.Once($"pad{chord}", () => Instruments.Pad(Chords[chord], 4 * beat)), bar, 0, 0.4, 0, 0.5);
                 for (int step = 0; step < 16; step++)
                 {
                     int note = Chords[chord][step % 3] + (step / 8 == 0 ? 12 : 24);
-                    song.Add(Instruments.Pluck(note, 0.18), bar, step * 0.25, 0.09, step % 2 == 0 ? -0.5 : 0.5, 0.3);
+                    song.Add(song.Once($"pluck{note}", () => Instruments.Pluck(note, 0.18)), bar, step * 0.25, 0.09, step % 2 == 0 ? -0.5 : 0.5, 0.3);
                 }
             }
-            if (bar % 8 == 0) song.Add(Instruments.Crash(rng), bar, 0, 0.18, 0.3, 0.3);
+            if (bar % 8 == 0) song.Add(song.Once("crash", () => Instruments.Crash(rng)), bar, 0, 0.18, 0.3, 0.3);
         }
         foreach (var (bar, at, note, beats) in Tune)
         {
-            song.Add(Instruments.Horn(note, beats * beat * 0.9), 8 + bar, at, 0.3, -0.1, 0.5);
+            song.Add(song.Once($"horn{note}/{beats}", () => Instruments.Horn(note, beats * beat * 0.9)), 8 + bar, at, 0.3, -0.1, 0.5);
         }
         return song.Finish();
     }

@@ -31,32 +31,33 @@ internal static class MenuTheme
         for (int bar = 0; bar < Bars; bar++)
         {
             int chord = bar / 2 % Chords.Length;
-            if (bar % 2 == 0) song.Add(Instruments.Pad(Chords[chord], 8 * beat), bar, 0, 0.55, 0, 0.5);
+            if (bar % 2 == 0) song.Add(song.Once($"pad{chord}", () => Instruments.Pad(Chords[chord], 8 * beat)), bar, 0, 0.55, 0, 0.5);
             for (int half = 0; half < 2; half++)
             {
-                song.Add(Instruments.Bass(Roots[chord], 1.6 * beat), bar, half * 2, 0.5);
-                song.Add(Instruments.Bass(Roots[chord] + 12, 0.4 * beat), bar, half * 2 + 1.5, 0.3);
+                song.Add(song.Once($"bass{chord}", () => Instruments.Bass(Roots[chord], 1.6 * beat)), bar, half * 2, 0.5);
+                song.Add(song.Once($"up{chord}", () => Instruments.Bass(Roots[chord] + 12, 0.4 * beat)), bar, half * 2 + 1.5, 0.3);
             }
             for (int step = 0; step < 8; step++)
             {
                 int note = Chords[chord][step % 4 == 3 ? 1 : step % 4] + 12;
-                song.Add(Instruments.Pluck(note, 0.35), bar, step * 0.5, bar < 8 ? 0.12 : 0.16, step % 2 == 0 ? -0.45 : 0.45, 0.4);
+                song.Add(song.Once($"pluck{note}", () => Instruments.Pluck(note, 0.35)), bar, step * 0.5, bar < 8 ? 0.12 : 0.16, step % 2 == 0 ? -0.45 : 0.45, 0.4);
             }
             if (bar >= 4)
             {
-                for (int step = 0; step < 8; step++) song.Add(Instruments.Hat(rng, false), bar, step * 0.5, step % 2 == 0 ? 0.16 : 0.09, 0.3);
+                for (int step = 0; step < 8; step++) song.Add(song.Once($"hat{step % 4}", () => Instruments.Hat(rng, false)), bar, step * 0.5, step % 2 == 0 ? 0.16 : 0.09, 0.3);
             }
             if (bar >= 8)
             {
-                song.Add(Instruments.Kick(rng), bar, 0, 0.45);
-                song.Add(Instruments.Kick(rng), bar, 2.5, 0.3);
-                song.Add(Instruments.Snare(rng), bar, 1, 0.2, 0.1, 0.3);
-                song.Add(Instruments.Snare(rng), bar, 3, 0.2, 0.1, 0.3);
+                var kick = song.Once("kick", () => Instruments.Kick(rng));
+                song.Add(kick, bar, 0, 0.45);
+                song.Add(kick, bar, 2.5, 0.3);
+                song.Add(song.Once($"snare{bar % 2}", () => Instruments.Snare(rng)), bar, 1, 0.2, 0.1, 0.3);
+                song.Add(song.Once($"snare{bar % 2 + 2}", () => Instruments.Snare(rng)), bar, 3, 0.2, 0.1, 0.3);
             }
         }
         foreach (var (bar, at, note, beats) in Tune)
         {
-            song.Add(Instruments.Bell(note, Math.Max(0.6, beats * beat * 1.2)), 8 + bar, at, 0.3, 0.15, 0.6);
+            song.Add(song.Once($"bell{note}/{beats}", () => Instruments.Bell(note, Math.Max(0.6, beats * beat * 1.2))), 8 + bar, at, 0.3, 0.15, 0.6);
         }
         return song.Finish();
     }

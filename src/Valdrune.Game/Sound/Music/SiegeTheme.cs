@@ -23,27 +23,30 @@ internal static class SiegeTheme
             int chord = bar % Chords.Length;
             for (int step = 0; step < 16; step++)
             {
-                song.Add(Instruments.Bass(Roots[chord] + Riff[step], 0.2 * beat), bar, step * 0.25, 0.4);
-                song.Add(Instruments.Hat(rng, false), bar, step * 0.25, step % 4 == 0 ? 0.14 : 0.07, -0.35);
+                int note = Roots[chord] + Riff[step];
+                song.Add(song.Once($"bass{note}", () => Instruments.Bass(note, 0.2 * beat)), bar, step * 0.25, 0.4);
+                song.Add(song.Once($"hat{step % 4}", () => Instruments.Hat(rng, false)), bar, step * 0.25, step % 4 == 0 ? 0.14 : 0.07, -0.35);
             }
-            song.Add(Instruments.Kick(rng), bar, 0, 0.6);
-            song.Add(Instruments.Kick(rng), bar, 1.5, 0.45);
-            song.Add(Instruments.Snare(rng), bar, 2, 0.4, 0, 0.35);
-            song.Add(Instruments.Tom(rng, 110), bar, 3, 0.35, -0.3, 0.3);
-            song.Add(Instruments.Tom(rng, 82), bar, 3.5, 0.4, 0.3, 0.3);
+            var kick = song.Once("kick", () => Instruments.Kick(rng));
+            song.Add(kick, bar, 0, 0.6);
+            song.Add(kick, bar, 1.5, 0.45);
+            song.Add(song.Once($"snare{bar % 2}", () => Instruments.Snare(rng)), bar, 2, 0.4, 0, 0.35);
+            song.Add(song.Once("tomHigh", () => Instruments.Tom(rng, 110)), bar, 3, 0.35, -0.3, 0.3);
+            song.Add(song.Once("tomLow", () => Instruments.Tom(rng, 82)), bar, 3.5, 0.4, 0.3, 0.3);
             for (int step = 0; step < 8; step++)
             {
-                foreach (int note in Chords[chord]) song.Add(Instruments.Strings(note + 12, 0.3 * beat), bar, step * 0.5, 0.12, 0.25, 0.3);
+                foreach (int note in Chords[chord]) song.Add(song.Once($"strings{note}", () => Instruments.Strings(note + 12, 0.3 * beat)), bar, step * 0.5, 0.12, 0.25, 0.3);
             }
             int high = bar % 2 == 0 ? 83 : 84;
-            song.Add(Instruments.Bell(high, 0.5), bar, 0, 0.12, 0.5, 0.5);
-            song.Add(Instruments.Bell(high - 12, 0.5), bar, 2, 0.08, 0.5, 0.5);
+            song.Add(song.Once($"bell{high}", () => Instruments.Bell(high, 0.5)), bar, 0, 0.12, 0.5, 0.5);
+            song.Add(song.Once($"bell{high - 12}", () => Instruments.Bell(high - 12, 0.5)), bar, 2, 0.08, 0.5, 0.5);
             if (bar >= 8)
             {
-                foreach (int note in Chords[chord]) song.Add(Instruments.Horn(note, 0.6 * beat), bar, 0, 0.25, -0.15, 0.5);
-                song.Add(Instruments.Horn(Chords[chord][2] + 12, 1.4 * beat), bar, 2.5, 0.18, -0.15, 0.5);
+                foreach (int note in Chords[chord]) song.Add(song.Once($"stab{note}", () => Instruments.Horn(note, 0.6 * beat)), bar, 0, 0.25, -0.15, 0.5);
+                int top = Chords[chord][2] + 12;
+                song.Add(song.Once($"horn{top}", () => Instruments.Horn(top, 1.4 * beat)), bar, 2.5, 0.18, -0.15, 0.5);
             }
-            if (bar % 4 == 0) song.Add(Instruments.Crash(rng), bar, 0, 0.15, -0.3, 0.3);
+            if (bar % 4 == 0) song.Add(song.Once("crash", () => Instruments.Crash(rng)), bar, 0, 0.15, -0.3, 0.3);
         }
         return song.Finish();
     }

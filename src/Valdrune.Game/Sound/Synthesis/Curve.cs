@@ -3,16 +3,48 @@ namespace Valdrune.Game.Sound.Synthesis;
 /// <summary>A value over time (seconds from the start of a signal): pitches, cut-offs, envelopes.</summary>
 public sealed class Curve
 {
+    // Curves move slowly next to the audio, so they are evaluated every few samples and joined by lines.
+    private const int ControlStep = 16;
+
     private readonly Func<double, double> at;
+    private readonly double? constant;
 
     public Curve(Func<double, double> at) => this.at = at;
 
+    private Curve(double value)
+    {
+        at = _ => value;
+        constant = value;
+    }
+
     public double this[double seconds] => at(seconds);
 
-    public static implicit operator Curve(double value) => new(_ => value);
+    public static implicit operator Curve(double value) => new(value);
 
-    public static Curve operator *(Curve a, Curve b) => new(t => a.at(t) * b.at(t));
-    public static Curve operator +(Curve a, Curve b) => new(t => a.at(t) + b.at(t));
+    public static Curve operator *(Curve a, Curve b) =>
+        a.constant is double x && b.constant is double y ? new(x * y) : new(t => a.at(t) * b.at(t));
+
+    public static Curve operator +(Curve a, Curve b) =>
+        a.constant is double x && b.constant is double y ? new(x + y) : new(t => a.at(t) + b.at(t));
+
+    /// <summary>Fills one value per sample, starting at time zero.</summary>
+    public void Render(Span<double> values, int rate)
+    {
+        if (constant is double c)
+        {
+            values.Fill(c);
+            return;
+        }
+        double previous = at(0);
+        for (int start = 0; start < values.Length; start += ControlStep)
+        {
+            int end = Math.Min(values.Length, start + ControlStep);
+            double next = at((double)end / rate);
+            double step = (next - previous) / (end - start);
+            for (int i = start; i < end; i++) values[i] = previous + step * (i - start);
+            previous = next;
+        }
+    }
 
     /// <summary>Straight line from one value to another, then held.</summary>
     public static Curve Line(double from, double to, double seconds) =>

@@ -1,6 +1,6 @@
 namespace Valdrune.Game.Sound.Synthesis;
 
-/// <summary>A small room: four damped combs into two all-passes. Gives the music its space.</summary>
+/// <summary>A small room: four damped combs into two all-passes. Gives the music and the stings their space.</summary>
 public static class Reverb
 {
     private static readonly int[] CombDelays = [1116, 1188, 1277, 1356];
@@ -9,33 +9,35 @@ public static class Reverb
     /// <summary>The wet signal only; spread shifts the delays so left and right differ.</summary>
     public static float[] Wet(float[] input, double feedback, double damping, int spread)
     {
+        var combs = CombDelays.Select(d => new float[d + spread]).ToArray();
+        var lows = new double[combs.Length];
+        var passes = AllPassDelays.Select(d => new float[d + spread]).ToArray();
+        var combAt = new int[combs.Length];
+        var passAt = new int[passes.Length];
         var wet = new float[input.Length];
-        foreach (int baseDelay in CombDelays)
+        // All delay lines in one pass over the signal: they are small and stay in cache.
+        for (int i = 0; i < input.Length; i++)
         {
-            var line = new float[baseDelay + spread];
-            int pos = 0;
-            double low = 0;
-            for (int i = 0; i < input.Length; i++)
+            double sum = 0;
+            for (int c = 0; c < combs.Length; c++)
             {
-                double delayed = line[pos];
-                low = delayed * (1 - damping) + low * damping;
-                line[pos] = (float)(input[i] + low * feedback);
-                pos = (pos + 1) % line.Length;
-                wet[i] += (float)(delayed * 0.25);
+                var line = combs[c];
+                double delayed = line[combAt[c]];
+                lows[c] = delayed * (1 - damping) + lows[c] * damping;
+                line[combAt[c]] = (float)(input[i] + lows[c] * feedback);
+                if (++combAt[c] == line.Length) combAt[c] = 0;
+                sum += delayed;
             }
-        }
-        foreach (int baseDelay in AllPassDelays)
-        {
-            var line = new float[baseDelay + spread];
-            int pos = 0;
-            for (int i = 0; i < wet.Length; i++)
+            double x = sum * 0.25;
+            for (int a = 0; a < passes.Length; a++)
             {
-                double delayed = line[pos];
-                double x = wet[i];
-                line[pos] = (float)(x + delayed * 0.5);
-                pos = (pos + 1) % line.Length;
-                wet[i] = (float)(delayed - x);
+                var line = passes[a];
+                double delayed = line[passAt[a]];
+                line[passAt[a]] = (float)(x + delayed * 0.5);
+                if (++passAt[a] == line.Length) passAt[a] = 0;
+                x = delayed - x;
             }
+            wet[i] = (float)x;
         }
         return wet;
     }

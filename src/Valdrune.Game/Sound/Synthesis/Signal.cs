@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Valdrune.Game.Sound.Synthesis;
 
 /// <summary>
@@ -21,14 +23,43 @@ public sealed class Signal
     public static Signal Tone(Waveform wave, Curve hz, double seconds, double phase = 0)
     {
         var s = new Signal(seconds);
+        var step = Rent(hz, s.Data.Length);
+        for (int i = 0; i < s.Data.Length; i++) step[i] = Math.Min(0.5, Math.Abs(step[i]) / Rate);
         double p = phase - Math.Floor(phase);
-        for (int i = 0; i < s.Data.Length; i++)
+        var data = s.Data;
+        // One loop per waveform: the switch stays out of the per-sample path.
+        switch (wave)
         {
-            double dt = Math.Min(0.5, Math.Abs(hz[(double)i / Rate]) / Rate);
-            s.Data[i] = (float)Shape(wave, p, dt);
-            p += dt;
-            if (p >= 1) p -= 1;
+            case Waveform.Sine:
+                for (int i = 0; i < data.Length; i++)
+                {
+                    data[i] = (float)Math.Sin(2 * Math.PI * p);
+                    p = Advance(p, step[i]);
+                }
+                break;
+            case Waveform.Triangle:
+                for (int i = 0; i < data.Length; i++)
+                {
+                    data[i] = (float)(4 * Math.Abs(p - 0.5) - 1);
+                    p = Advance(p, step[i]);
+                }
+                break;
+            case Waveform.Saw:
+                for (int i = 0; i < data.Length; i++)
+                {
+                    data[i] = (float)(2 * p - 1 - Blep(p, step[i]));
+                    p = Advance(p, step[i]);
+                }
+                break;
+            default:
+                for (int i = 0; i < data.Length; i++)
+                {
+                    data[i] = (float)((p < 0.5 ? 1 : -1) + Blep(p, step[i]) - Blep(Advance(p, 0.5), step[i]));
+                    p = Advance(p, step[i]);
+                }
+                break;
         }
+        ArrayPool<double>.Shared.Return(step);
         return s;
     }
 
@@ -36,15 +67,18 @@ public sealed class Signal
     public static Signal Fm(Curve hz, double ratio, Curve index, double seconds)
     {
         var s = new Signal(seconds);
+        var pitch = Rent(hz, s.Data.Length);
+        var depth = Rent(index, s.Data.Length);
         double pc = 0, pm = 0;
         for (int i = 0; i < s.Data.Length; i++)
         {
-            double t = (double)i / Rate;
-            double f = hz[t] / Rate;
-            s.Data[i] = (float)Math.Sin(2 * Math.PI * pc + index[t] * Math.Sin(2 * Math.PI * pm));
+            double f = pitch[i] / Rate;
+            s.Data[i] = (float)Math.Sin(2 * Math.PI * pc + depth[i] * Math.Sin(2 * Math.PI * pm));
             pc = Wrap01(pc + f);
             pm = Wrap01(pm + f * ratio);
         }
+        ArrayPool<double>.Shared.Return(pitch);
+        ArrayPool<double>.Shared.Return(depth);
         return s;
     }
 
@@ -59,20 +93,24 @@ public sealed class Signal
     public static Signal Crackle(Rng rng, double seconds, Curve perSecond, double decay)
     {
         var s = new Signal(seconds);
+        var density = Rent(perSecond, s.Data.Length);
         double fall = Math.Exp(-6.9 / (decay * Rate));
         double level = 0;
         for (int i = 0; i < s.Data.Length; i++)
         {
-            if (rng.Next() < perSecond[(double)i / Rate] / Rate) level += rng.NextSigned();
+            if (rng.Next() < density[i] / Rate) level += rng.NextSigned();
             level *= fall;
             s.Data[i] = (float)level;
         }
+        ArrayPool<double>.Shared.Return(density);
         return s;
     }
 
     public Signal Shape(Curve gain)
     {
-        for (int i = 0; i < Data.Length; i++) Data[i] *= (float)gain[(double)i / Rate];
+        var g = Rent(gain, Data.Length);
+        for (int i = 0; i < Data.Length; i++) Data[i] *= (float)g[i];
+        ArrayPool<double>.Shared.Return(g);
         return this;
     }
 
@@ -85,12 +123,19 @@ public sealed class Signal
     public Signal Filter(FilterMode mode, Curve cutoffHz, double resonance = 0.707)
     {
         var filter = new StateVariableFilter();
+        var cutoff = Rent(cutoffHz, Data.Length);
+        double tuned = double.NaN;
         for (int i = 0; i < Data.Length; i++)
         {
-            // Re-tuning every few samples is inaudible and keeps tan() off the hot path.
-            if ((i & 7) == 0) filter.Tune(cutoffHz[(double)i / Rate], resonance, Rate);
+            // Re-tuning every few samples, and only on a change, keeps tan() off the hot path.
+            if ((i & 7) == 0 && cutoff[i] != tuned)
+            {
+                tuned = cutoff[i];
+                filter.Tune(tuned, resonance, Rate);
+            }
             Data[i] = (float)filter.Process(Data[i], mode);
         }
+        ArrayPool<double>.Shared.Return(cutoff);
         return this;
     }
 
@@ -174,18 +219,23 @@ public sealed class Signal
     {
         int length = Frames(seconds);
         var loop = new float[length];
-        for (int i = 0; i < Data.Length; i++) loop[i % length] += Data[i];
+        for (int start = 0; start < Data.Length; start += length)
+        {
+            int count = Math.Min(length, Data.Length - start);
+            for (int i = 0; i < count; i++) loop[i] += Data[start + i];
+        }
         Data = loop;
         return this;
     }
 
-    private static double Shape(Waveform wave, double p, double dt) => wave switch
+    // Curves are rendered into pooled buffers: clips are made of many short parts, and fresh large arrays
+    // for each would keep the collector busy.
+    private static double[] Rent(Curve curve, int frames)
     {
-        Waveform.Sine => Math.Sin(2 * Math.PI * p),
-        Waveform.Triangle => 4 * Math.Abs(p - 0.5) - 1,
-        Waveform.Saw => 2 * p - 1 - Blep(p, dt),
-        _ => (p < 0.5 ? 1 : -1) + Blep(p, dt) - Blep(Wrap01(p + 0.5), dt),
-    };
+        var values = ArrayPool<double>.Shared.Rent(Math.Max(1, frames));
+        curve.Render(values.AsSpan(0, frames), Rate);
+        return values;
+    }
 
     // Band-limited step correction, so saws and squares do not alias into a fizz at high pitches.
     private static double Blep(double p, double dt)
@@ -205,4 +255,11 @@ public sealed class Signal
     }
 
     private static double Wrap01(double p) => p - Math.Floor(p);
+
+    /// <summary>Moves a phase in [0, 1) on by at most one cycle.</summary>
+    private static double Advance(double p, double step)
+    {
+        p += step;
+        return p >= 1 ? p - 1 : p;
+    }
 }
