@@ -21,6 +21,13 @@ public static class ArtModules
         ItemStrikeArt.Register,
         ItemHelicopterArt.Register,
         ItemGunArt.Register,
+        IconArt.Register,
+        InterfacePanels.Register,
+        InterfaceHud.Register,
+        InterfaceBoards.Register,
+        InterfaceGunMenu.Register,
+        InterfaceMapBoard.Register,
+        InterfaceCurtain.Register,
     ];
 
     /// <summary>
