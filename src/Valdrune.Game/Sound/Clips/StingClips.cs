@@ -8,9 +8,9 @@ internal static class StingClips
     /// <summary>A new wave: a war horn that bends up into a held fifth, over a drum hit.</summary>
     public static Signal NewWaveHorn(Rng rng)
     {
-        var horn = SoundParts.Brass(Pitch.Hz(45), 1.1, 0.45, bend: 2)
-            .Mix(SoundParts.Brass(Pitch.Hz(52), 0.85, 0.45, bend: 1), 0.25, 0.7)
-            .Mix(SoundParts.Brass(Pitch.Hz(57), 0.85, 0.45), 0.25, 0.35);
+        var horn = SoundParts.Brass(Pitch.Hz(50), 1.1, 0.45, bend: 2)
+            .Mix(SoundParts.Brass(Pitch.Hz(57), 0.85, 0.45, bend: 1), 0.25, 0.7)
+            .Mix(SoundParts.Brass(Pitch.Hz(62), 0.85, 0.45), 0.25, 0.35);
         return horn.Mix(SoundParts.Thump(110, 40, 0.5), 0, 0.7).Mix(SoundParts.Blast(rng, 0.3, 0.8), 0, 0.15).Room(0.3, 0.6);
     }
 
