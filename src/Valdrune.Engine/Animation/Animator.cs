@@ -10,9 +10,8 @@ namespace Valdrune.Engine.Animation;
 /// transitions, curves set transforms, colours and shown state, and events call methods by name.
 /// Evaluated after the routines of each frame.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : SwitchableComponent
 {
-    private bool isEnabled = true;
     [NotCopied] internal bool registered;
     [NotCopied] private readonly Dictionary<string, bool> bools = new();
     [NotCopied] private readonly Dictionary<string, int> ints = new();
@@ -23,29 +22,19 @@ public sealed class Animator : Component
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
     public float speed = 1f;
 
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (!gameObject.constructing) LiveChanged(isLive);
-        }
-    }
-
-    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
-
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
         var host = gameObject.world.host;
-        if (live && isLive) host.AddAnimator(this);
-        else host.RemoveAnimator(this);
+        if (!on)
+        {
+            host.RemoveAnimator(this);
+            return;
+        }
+        host.AddAnimator(this);
         // Shown again: the animation starts over from its first state, parameters kept.
-        if (live && isLive) { state = null; stateTime = 0; }
+        state = null;
+        stateTime = 0;
     }
-
-    internal override void Destroyed() => gameObject.world.host.RemoveAnimator(this);
 
     public string? currentState => state?.name;
     public float normalizedTime => state is null || state.clip.length <= 0 ? 1 : stateTime / state.clip.length;

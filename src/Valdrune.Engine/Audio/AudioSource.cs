@@ -3,9 +3,8 @@ using Valdrune.Engine.Core;
 namespace Valdrune.Engine.Audio;
 
 /// <summary>Plays a clip, once or looping. A hidden or disabled source stops.</summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : SwitchableComponent
 {
-    private bool isEnabled = true;
     private float vol = 1f;
     [NotCopied] private Voice? voice;
     [NotCopied] private readonly List<Voice> oneShots = new();
@@ -15,19 +14,6 @@ public sealed class AudioSource : Component
     public bool playOnAwake;
     public bool mute;
     public float pitch = 1f;
-
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (!gameObject.constructing) LiveChanged(isLive);
-        }
-    }
-
-    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
 
     private AudioSystem system => gameObject.world.host.audio;
 
@@ -77,16 +63,15 @@ public sealed class AudioSource : Component
         if (voice is not null) system.SetPaused(voice, false);
     }
 
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
-        if (!live || !isLive)
+        if (on)
         {
-            Stop();
-            foreach (var v in oneShots) system.Stop(v);
-            oneShots.Clear();
+            if (playOnAwake && !isPlaying) Play();
+            return;
         }
-        else if (playOnAwake && !isPlaying) Play();
+        Stop();
+        foreach (var v in oneShots) system.Stop(v);
+        oneShots.Clear();
     }
-
-    internal override void Destroyed() => LiveChanged(false);
 }

@@ -16,7 +16,7 @@ internal static class Activation
         {
             if (c.isDestroyed) continue;
             if (c is Behaviour b) BehaviourObjectChanged(b, live);
-            else c.LiveChanged(live);
+            else c.Refresh();
         }
         if (!live) go.world.host.routines.StopAllOn(go);
         foreach (var child in go.transform.children.ToArray())
@@ -34,7 +34,7 @@ internal static class Activation
     {
         if (!c.gameObject.activeInHierarchy) return;
         if (c is Behaviour b) BehaviourObjectChanged(b, true);
-        else c.LiveChanged(true);
+        else c.Refresh();
     }
 
     public static void BehaviourEnabledChanged(Behaviour b) => SetLive(b, b.isLive);

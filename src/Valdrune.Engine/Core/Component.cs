@@ -25,11 +25,23 @@ public abstract class Component : EngineObject
     /// <summary>Whether this component takes part in the frame: its object is shown and, for switchable parts, it is enabled.</summary>
     internal virtual bool isLive => gameObject.activeInHierarchy;
 
-    /// <summary>Called by the engine when <see cref="isLive"/> turns on or off.</summary>
-    internal virtual void LiveChanged(bool live) { }
+    [NotCopied] private bool switchedOn;
 
-    /// <summary>Called once when the component is destroyed.</summary>
-    internal virtual void Destroyed() { }
+    /// <summary>Brings the component in line with <see cref="isLive"/>: engine parts register with their subsystem here.</summary>
+    internal void Refresh() => Switch(!isDestroyed && isLive);
+
+    /// <summary>Takes the component out of every subsystem (it is being destroyed).</summary>
+    internal void SwitchOff() => Switch(false);
+
+    private void Switch(bool on)
+    {
+        if (on == switchedOn) return;
+        switchedOn = on;
+        Switched(on);
+    }
+
+    /// <summary>The component started or stopped taking part in the frame.</summary>
+    internal virtual void Switched(bool on) { }
 
     /// <summary>Called once on a copy made by Instantiate, after every field is copied and re-pointed.</summary>
     internal virtual void Copied() { }

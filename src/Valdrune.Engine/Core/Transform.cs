@@ -46,21 +46,21 @@ public sealed class Transform : Component
 
     public Vector3 position
     {
-        get { Refresh(); return worldPos; }
+        get { RefreshWorld(); return worldPos; }
         set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z, degrees.</summary>
     public float angle
     {
-        get { Refresh(); return worldRot; }
+        get { RefreshWorld(); return worldRot; }
         set => localAngle = parentTransform is null ? value : value - parentTransform.angle;
     }
 
     /// <summary>World scale, ignoring the skew a rotated non-uniform parent would give.</summary>
     public Vector3 lossyScale
     {
-        get { Refresh(); return worldScl; }
+        get { RefreshWorld(); return worldScl; }
     }
 
     /// <summary>The local y axis in world space (the way a unit at heading 0 faces).</summary>
@@ -74,14 +74,14 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        Refresh();
+        RefreshWorld();
         var scaled = new Vector3(local.X * worldScl.X, local.Y * worldScl.Y, local.Z * worldScl.Z);
         return worldPos + Rotate(scaled, worldRot);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Refresh();
+        RefreshWorld();
         var d = Rotate(world - worldPos, -worldRot);
         return new Vector3(Div(d.X, worldScl.X), Div(d.Y, worldScl.Y), Div(d.Z, worldScl.Z));
     }
@@ -183,7 +183,7 @@ public sealed class Transform : Component
         foreach (var c in children) c.MarkDirty();
     }
 
-    private void Refresh()
+    private void RefreshWorld()
     {
         if (!worldDirty) return;
         if (parentTransform is null)

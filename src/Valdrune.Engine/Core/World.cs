@@ -112,7 +112,6 @@ internal sealed class World
     private void DestroyComponent(Component c)
     {
         if (c is Behaviour b && b.enabledLive) { b.enabled = false; }
-        else if (c is not Behaviour && c.isLive) c.LiveChanged(false);
         FinishComponent(c);
         c.gameObject.components.Remove(c);
     }
@@ -127,7 +126,7 @@ internal sealed class World
             if (b.awoken && b.info.onDestroy) Activation.Call(b, static x => x.RunOnDestroy());
             Delist(b);
         }
-        c.Destroyed();
+        c.SwitchOff();
         c.isDestroyed = true;
     }
 

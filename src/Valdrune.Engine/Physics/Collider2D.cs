@@ -5,9 +5,8 @@ using Valdrune.Engine.Rendering;
 namespace Valdrune.Engine.Physics;
 
 /// <summary>A 2D shape for triggers and hit queries. Only enabled colliders on shown objects take part.</summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : SwitchableComponent
 {
-    private bool isEnabled = true;
     [NotCopied] internal bool registered;
     [NotCopied] internal int queryMark;
     [NotCopied] internal int slot;
@@ -15,27 +14,12 @@ public abstract class Collider2D : Component
     public Vector2 offset;
     public bool isTrigger;
 
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (!gameObject.constructing) LiveChanged(isLive);
-        }
-    }
-
-    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
-
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
         var physics = gameObject.world.host.physics;
-        if (live && isLive) physics.Add(this);
+        if (on) physics.Add(this);
         else physics.Remove(this);
     }
-
-    internal override void Destroyed() => gameObject.world.host.physics.Remove(this);
 
     [NotCopied] private Rigidbody2D? cachedBody;
     [NotCopied] private int cachedBodyStamp = -1;

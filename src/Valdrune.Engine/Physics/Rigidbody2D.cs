@@ -14,14 +14,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>A kinematic body is moved by code only; it still counts for triggers.</summary>
     public bool isKinematic;
 
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
         var physics = gameObject.world.host.physics;
-        if (live) physics.AddBody(this);
+        if (on) physics.AddBody(this);
         else physics.RemoveBody(this);
     }
-
-    internal override void Destroyed() => gameObject.world.host.physics.RemoveBody(this);
 
     internal void Integrate(float dt)
     {

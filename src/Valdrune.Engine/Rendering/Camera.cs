@@ -9,9 +9,8 @@ namespace Valdrune.Engine.Rendering;
 /// height in world units. Cameras draw in depth order (lowest first); each sees only its culling mask's layers.
 /// Screen points are pixels from the bottom left of the window, y up.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : SwitchableComponent
 {
-    private bool isEnabled = true;
     [NotCopied] internal bool registered;
 
     public float orthographicSize = 2.4f;
@@ -22,27 +21,12 @@ public sealed class Camera : Component
     public Color backgroundColor = new(0.1f, 0.12f, 0.14f);
     public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
 
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (!gameObject.constructing) LiveChanged(isLive);
-        }
-    }
-
-    internal override bool isLive => isEnabled && gameObject.activeInHierarchy;
-
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
         var scene = gameObject.world.host.rendering;
-        if (live && isLive) scene.AddCamera(this);
+        if (on) scene.AddCamera(this);
         else scene.RemoveCamera(this);
     }
-
-    internal override void Destroyed() => gameObject.world.host.rendering.RemoveCamera(this);
 
     /// <summary>The enabled camera tagged "MainCamera", else null.</summary>
     public static Camera? main => EngineHost.Current.rendering.MainCamera();

@@ -42,10 +42,10 @@ public sealed class ParticleSystem : Renderer
     public int particleCount => count;
     public ReadOnlySpan<Particle> live => particles.AsSpan(0, count);
 
-    internal override void LiveChanged(bool live)
+    internal override void Switched(bool on)
     {
-        base.LiveChanged(live);
-        if (live && playOnAwake && !playing && count == 0) Play();
+        base.Switched(on);
+        if (on && playOnAwake && !playing && count == 0) Play();
     }
 
     public void Play()
