@@ -24,9 +24,6 @@ public sealed class Curve
     public static Curve operator *(Curve a, Curve b) =>
         a.constant is double x && b.constant is double y ? new(x * y) : new(t => a.at(t) * b.at(t));
 
-    public static Curve operator +(Curve a, Curve b) =>
-        a.constant is double x && b.constant is double y ? new(x + y) : new(t => a.at(t) + b.at(t));
-
     /// <summary>Fills one value per sample, starting at time zero.</summary>
     public void Render(Span<double> values, int rate)
     {

@@ -16,8 +16,6 @@ public sealed class Signal
 
     public float[] Data { get; private set; }
 
-    public double Seconds => (double)Data.Length / Rate;
-
     public static int Frames(double seconds) => Math.Max(0, (int)Math.Round(seconds * Rate));
 
     public static Signal Tone(Waveform wave, Curve hz, double seconds, double phase = 0)
@@ -159,24 +157,6 @@ public sealed class Signal
             Data = grown;
         }
         for (int i = 0; i < other.Data.Length; i++) Data[start + i] += (float)(other.Data[i] * gain);
-        return this;
-    }
-
-    /// <summary>Feedback echo; grows the signal by tail seconds so the repeats die out inside it.</summary>
-    public Signal Echo(double delay, double feedback, double wet, double tail)
-    {
-        int d = Math.Max(1, Frames(delay));
-        var output = new float[Data.Length + Frames(tail)];
-        Array.Copy(Data, output, Data.Length);
-        var line = new float[output.Length];
-        for (int i = 0; i < output.Length; i++)
-        {
-            double dry = i < Data.Length ? Data[i] : 0;
-            double back = i >= d ? line[i - d] : 0;
-            line[i] = (float)(dry + back * feedback);
-            output[i] = (float)(dry + back * wet);
-        }
-        Data = output;
         return this;
     }
 
