@@ -37,6 +37,8 @@ public sealed class BattleHost : IDisposable
         RoundController.drawPathScript_Lis = new();
         RoundControllerFireCracker.instan = null;
         RoundControllerFireCracker.drawPathScript_Lis = new();
+        DirectionEnemyControl.instan = null;
+        DirectionEnemyControl.lisPosAppearEnemy = new();
     }
 
     public void Dispose()
