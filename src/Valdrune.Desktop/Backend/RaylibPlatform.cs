@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using Raylib_cs;
+using Valdrune.Engine.Platform;
+using Debug = Valdrune.Engine.Diagnostics.Debug;
+
+namespace Valdrune.Desktop.Backend;
+
+/// <summary>The desktop around the game: the window's size, the network, the browser, screenshots, pacing.</summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private static readonly TimeSpan ReachabilityTtl = TimeSpan.FromSeconds(5);
+
+    private readonly ScreenshotQueue screenshots;
+    private readonly Stopwatch sinceReachabilityCheck = new();
+    private NetworkReachability reachability;
+    private int frameRate;
+    private int vSync;
+
+    internal RaylibPlatform(ScreenshotQueue screenshots, int targetFrameRate)
+    {
+        this.screenshots = screenshots;
+        this.targetFrameRate = targetFrameRate;
+    }
+
+    public (int width, int height) screenSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Reachable when any interface other than loopback is up; asked at most every few seconds, as game code polls it.</summary>
+    public NetworkReachability internetReachability
+    {
+        get
+        {
+            if (sinceReachabilityCheck.IsRunning && sinceReachabilityCheck.Elapsed < ReachabilityTtl) return reachability;
+            reachability = AnyInterfaceUp() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            sinceReachabilityCheck.Restart();
+            return reachability;
+        }
+    }
+
+    private static bool AnyInterfaceUp()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(static n =>
+                n.OperationalStatus == OperationalStatus.Up &&
+                n.NetworkInterfaceType is not (NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel));
+        }
+        catch (NetworkInformationException e)
+        {
+            Debug.LogWarning($"Cannot list network interfaces: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Hands the link to the desktop's opener as a single argument: no shell ever sees it.</summary>
+    public bool OpenURL(string url)
+    {
+        var opener = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Debug.LogWarning($"Could not open a link with {opener}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Taken when this frame has been drawn.</summary>
+    public bool CaptureScreenshot(string path)
+    {
+        screenshots.Request(path);
+        return true;
+    }
+
+    /// <summary>0 or less runs uncapped.</summary>
+    public int targetFrameRate
+    {
+        get => frameRate;
+        set
+        {
+            frameRate = value;
+            Raylib.SetTargetFPS(Math.Max(0, value));
+        }
+    }
+
+    public int vSyncCount
+    {
+        get => vSync;
+        set
+        {
+            vSync = value;
+            if (value > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+}

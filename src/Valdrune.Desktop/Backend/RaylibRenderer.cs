@@ -1,0 +1,59 @@
+using Raylib_cs;
+using Valdrune.Engine.Rendering;
+using Color = Raylib_cs.Color;
+
+namespace Valdrune.Desktop.Backend;
+
+/// <summary>
+/// Draws the engine's scene into the window: cameras in depth order, each clipped to its viewport and
+/// cleared when it asks to be, then its visible renderers in draw order.
+/// </summary>
+public sealed class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private readonly TextureCache textures = new();
+    private readonly SpriteDrawer sprites;
+    private readonly TextDrawer texts = new();
+    private readonly ParticleDrawer particles;
+    private readonly ScreenshotQueue screenshots;
+
+    internal RaylibRenderer(ScreenshotQueue screenshots)
+    {
+        this.screenshots = screenshots;
+        sprites = new SpriteDrawer(textures);
+        particles = new ParticleDrawer(textures);
+        TextMesh.measure = texts.Measure;
+    }
+
+    public void Render(RenderScene scene)
+    {
+        var screenHeight = Raylib.GetScreenHeight();
+        // What no camera covers stays black, as on a phone.
+        Raylib.ClearBackground(Color.Black);
+        foreach (var camera in scene.cameras)
+        {
+            var view = new CameraView(camera, screenHeight);
+            if (view.width <= 0 || view.height <= 0 || view.pixelsPerUnit <= 0) continue;
+            Raylib.BeginScissorMode(view.left, view.top, view.width, view.height);
+            if (camera.clearFlags == CameraClearFlags.SolidColor)
+                Raylib.DrawRectangle(view.left, view.top, view.width, view.height, RaylibColors.Opaque(camera.backgroundColor));
+            foreach (var r in scene.Visible(camera))
+            {
+                switch (r)
+                {
+                    case SpriteRenderer s: sprites.Draw(s, view); break;
+                    case TextMesh t: texts.Draw(t, view); break;
+                    case ParticleSystem p: particles.Draw(p, view); break;
+                }
+            }
+            Raylib.EndScissorMode();
+        }
+        textures.EndFrame();
+        screenshots.WritePending();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        texts.Dispose();
+    }
+}

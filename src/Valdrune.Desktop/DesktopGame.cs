@@ -1,0 +1,62 @@
+using Raylib_cs;
+using Valdrune.Desktop.Backend;
+using Valdrune.Desktop.Options;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Scenes;
+
+namespace Valdrune.Desktop;
+
+/// <summary>The game in its window: the host on the real backends, stepped once per drawn frame.</summary>
+public static class DesktopGame
+{
+    /// <summary>Frames a second; vertical sync stays off so every machine runs the same frames.</summary>
+    public const int FrameRate = 50;
+
+    /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        var seed = options.seed ?? Random.Shared.Next();
+        Debug.Log($"seed {seed} (run again with --seed {seed})");
+        GameWindow.Open(options.fullscreen);
+        try
+        {
+            using var backends = new DesktopBackends(FrameRate);
+            var host = new EngineHost(backends.Options(options.dataDir, seed));
+            RegisterScenes(host);
+            var first = options.scene ?? DemoScene.Name;
+            host.LoadSceneNow(first);
+            if (host.scenes.active.name != first)
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
+                return 2;
+            }
+            Loop(host, backends, options);
+            host.Shutdown();
+            return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    /// <summary>In build order: the first one is where the game starts.</summary>
+    private static void RegisterScenes(EngineHost host)
+    {
+        host.scenes.Register(DemoScene.Name, DemoScene.Build);
+    }
+
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options)
+    {
+        for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
+        {
+            if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
+            Raylib.BeginDrawing();
+            host.Step();
+            backends.EndFrame();
+            Raylib.EndDrawing();
+            if (frame == options.frames) break;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Raylib_cs;
+
+namespace Valdrune.Desktop;
+
+/// <summary>The one window: 854 × 480 at design size (16:9), resizable, or the whole screen.</summary>
+public static class GameWindow
+{
+    public const int DesignWidth = 854;
+    public const int DesignHeight = 480;
+    public const string Title = "Valdrune 2";
+
+    public static void Open(bool fullscreen)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DesignWidth, DesignHeight, Title);
+        Raylib.SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!fullscreen) return;
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    public static bool isOpen => Raylib.IsWindowReady();
+
+    public static void Close() => Raylib.CloseWindow();
+}

@@ -1,0 +1,25 @@
+namespace Valdrune.Desktop.Options;
+
+/// <summary>What the command line asked for. Null means "not given": the game picks its default.</summary>
+public sealed record DesktopOptions
+{
+    public string dataDir { get; init; } = DefaultDataDir();
+    /// <summary>True for --fullscreen, false for --windowed; windowed when neither is given.</summary>
+    public bool fullscreen { get; init; }
+    public int? seed { get; init; }
+    public string? scene { get; init; }
+    /// <summary>Run this many frames, then exit.</summary>
+    public int? frames { get; init; }
+    /// <summary>PNG of the last frame of a --frames run.</summary>
+    public string? screenshot { get; init; }
+    /// <summary>Write the sprite contact sheet here and exit, without a window.</summary>
+    public string? artSheet { get; init; }
+    public bool help { get; init; }
+
+    public static string DefaultDataDir() =>
+        DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>$XDG_DATA_HOME/valdrune2, else ~/.local/share/valdrune2 (a relative XDG_DATA_HOME is ignored, as the standard says).</summary>
+    public static string DataDirFor(string? xdgDataHome, string home) =>
+        Path.Combine(Path.IsPathFullyQualified(xdgDataHome ?? "") ? xdgDataHome! : Path.Combine(home, ".local", "share"), "valdrune2");
+}

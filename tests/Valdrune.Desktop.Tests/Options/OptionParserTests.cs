@@ -1,0 +1,71 @@
+using Valdrune.Desktop.Options;
+
+namespace Valdrune.Desktop.Tests.Options;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void NoArgumentsRunWindowedWithTheDefaults()
+    {
+        var o = OptionParser.Parse([]);
+        Assert.False(o.fullscreen);
+        Assert.False(o.help);
+        Assert.Null(o.seed);
+        Assert.Null(o.scene);
+        Assert.Null(o.frames);
+        Assert.Null(o.screenshot);
+        Assert.Equal(DesktopOptions.DefaultDataDir(), o.dataDir);
+    }
+
+    [Theory]
+    [InlineData(null, "/home/ana/.local/share/valdrune2")]
+    [InlineData("", "/home/ana/.local/share/valdrune2")]
+    [InlineData("relative/data", "/home/ana/.local/share/valdrune2")]
+    [InlineData("/srv/data", "/srv/data/valdrune2")]
+    public void TheDataFolderFollowsXdg(string? xdgDataHome, string expected) =>
+        Assert.Equal(expected, DesktopOptions.DataDirFor(xdgDataHome, "/home/ana"));
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = OptionParser.Parse(["--data-dir", "/tmp/v2", "--fullscreen", "--seed", "-42", "--scene", "Menu", "--frames", "120", "--screenshot", "shot.png", "--art-sheet=sheet.png"]);
+        Assert.Equal("/tmp/v2", o.dataDir);
+        Assert.True(o.fullscreen);
+        Assert.Equal(-42, o.seed);
+        Assert.Equal("Menu", o.scene);
+        Assert.Equal(120, o.frames);
+        // Relative paths are fixed against the folder the game was started from.
+        Assert.Equal(Path.GetFullPath("shot.png"), o.screenshot);
+        Assert.Equal(Path.GetFullPath("sheet.png"), o.artSheet);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpIsAFlag(string flag) => Assert.True(OptionParser.Parse([flag]).help);
+
+    [Fact]
+    public void ValuesMayFollowAnEqualsSign() => Assert.Equal(7, OptionParser.Parse(["--seed=7"]).seed);
+
+    [Theory]
+    [InlineData("unknown option '--speed'", "--speed", "2")]
+    [InlineData("unexpected argument 'menu'", "menu")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--seed needs a value", "--seed", "--windowed")]
+    [InlineData("--scene needs a value", "--scene=")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
+    [InlineData("--frames must be at least 1, not 0", "--frames", "0")]
+    [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--windowed takes no value", "--windowed=yes")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--help is given more than once", "--help", "-h")]
+    [InlineData("--windowed and --fullscreen cannot both be given", "--windowed", "--fullscreen")]
+    [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
+    public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+}
