@@ -3,8 +3,9 @@ using Valdrune.Engine.Rendering;
 namespace Valdrune.Game.Art;
 
 /// <summary>
-/// Shelf packing of the catalogue into pages: tallest entries first, each with an extruded border so
-/// filtering never picks up a neighbour. The result depends only on the entries' names and sizes.
+/// Skyline packing of the catalogue into pages: tallest entries first, each put where its top edge ends
+/// lowest, each with an extruded border so filtering never picks up a neighbour. A new page opens only when
+/// an entry fits on none of the open ones. The result depends only on the entries' names and sizes.
 /// </summary>
 internal sealed class AtlasLayout
 {
@@ -30,38 +31,77 @@ internal sealed class AtlasLayout
             .ToArray();
         var page = new int[entries.Count];
         var rects = new RectInt[entries.Count];
-        var pages = new List<(int width, int height)>();
-        int current = -1, x = 0, shelfY = 0, shelfHeight = 0, usedWidth = 0;
-        void Close()
-        {
-            if (current >= 0) pages.Add((usedWidth, shelfY + shelfHeight));
-        }
+        var skylines = new List<Skyline>();
         foreach (var i in order)
         {
             int w = entries[i].width + 2 * border, h = entries[i].height + 2 * border;
-            if (current < 0 || x + w > pageSize)
+            var p = skylines.FindIndex(s => s.TryPlace(w, h, out _, out _));
+            if (p < 0)
             {
-                // next shelf, or next page when the shelf would not fit below
-                if (current >= 0 && shelfY + shelfHeight + h <= pageSize)
-                {
-                    shelfY += shelfHeight;
-                }
-                else
-                {
-                    Close();
-                    current++;
-                    shelfY = 0;
-                    usedWidth = 0;
-                }
-                x = 0;
-                shelfHeight = h;
+                skylines.Add(new Skyline(pageSize));
+                p = skylines.Count - 1;
             }
-            page[i] = current;
-            rects[i] = new RectInt(x + border, shelfY + border, entries[i].width, entries[i].height);
-            x += w;
-            usedWidth = Math.Max(usedWidth, x);
+            skylines[p].TryPlace(w, h, out var x, out var y);
+            skylines[p].Add(x, y, w, h);
+            page[i] = p;
+            rects[i] = new RectInt(x + border, y + border, entries[i].width, entries[i].height);
         }
-        Close();
-        return new AtlasLayout(page, rects, pages);
+        return new AtlasLayout(page, rects, skylines.Select(s => (s.usedWidth, s.usedHeight)).ToList());
+    }
+
+    /// <summary>The top outline of what is placed on one page, as segments from left to right.</summary>
+    private sealed class Skyline(int size)
+    {
+        private readonly List<(int x, int y, int width)> segments = [(0, 0, size)];
+
+        public int usedWidth { get; private set; }
+        public int usedHeight { get; private set; }
+
+        /// <summary>The bottom-left-most spot whose top ends lowest; false when the rectangle fits nowhere.</summary>
+        public bool TryPlace(int w, int h, out int bestX, out int bestY)
+        {
+            bestX = bestY = -1;
+            var bestTop = int.MaxValue;
+            for (var i = 0; i < segments.Count; i++)
+            {
+                var x = segments[i].x;
+                if (x + w > size) break;
+                var y = 0;
+                for (var j = i; j < segments.Count && segments[j].x < x + w; j++) y = Math.Max(y, segments[j].y);
+                if (y + h > size || y + h >= bestTop) continue;
+                bestTop = y + h;
+                bestX = x;
+                bestY = y;
+            }
+            return bestX >= 0;
+        }
+
+        public void Add(int x, int y, int w, int h)
+        {
+            var right = x + w;
+            var updated = new List<(int x, int y, int width)>(segments.Count + 2);
+            foreach (var s in segments)
+            {
+                var end = s.x + s.width;
+                if (end <= x || s.x >= right)
+                {
+                    updated.Add(s);
+                    continue;
+                }
+                if (s.x < x) updated.Add((s.x, s.y, x - s.x));
+                if (s.x <= x) updated.Add((x, y + h, w));
+                if (end > right) updated.Add((right, s.y, end - right));
+            }
+            segments.Clear();
+            foreach (var s in updated)
+            {
+                if (segments.Count > 0 && segments[^1].y == s.y)
+                    segments[^1] = (segments[^1].x, s.y, segments[^1].width + s.width);
+                else
+                    segments.Add(s);
+            }
+            usedWidth = Math.Max(usedWidth, right);
+            usedHeight = Math.Max(usedHeight, y + h);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
@@ -72,7 +73,9 @@ public sealed class SpriteAtlas
     private static byte[][] Paint(IReadOnlyList<ArtEntry> entries, AtlasLayout layout)
     {
         var pages = layout.pages.Select(p => new byte[p.width * p.height * 4]).ToArray();
-        Parallel.For(0, entries.Count, i =>
+        // largest first, handed out one at a time, so a few big boards do not all land on one thread
+        var work = Enumerable.Range(0, entries.Count).OrderByDescending(i => entries[i].width * entries[i].height).ToArray();
+        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), i =>
         {
             var e = entries[i];
             var info = new SKImageInfo(e.width, e.height, SKColorType.Rgba8888, SKAlphaType.Premul);
