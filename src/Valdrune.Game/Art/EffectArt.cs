@@ -30,52 +30,66 @@ internal static class EffectArt
         c.Add("enemy.health.back", 60, 10, ArtCatalogue.PivotAt(60, 10, 2, 5), k => GunInfoArt.BarBack(k, 60, 10));
     }
 
-    /// <summary>A fireball that swells, brightens, then breaks into smoke; debris streaks outward.</summary>
+    /// <summary>
+    /// A cartoon blast: a white flash, then a cluster of lit fire puffs that swell, cool into dark smoke and
+    /// fade, with a thin shock ring and debris streaks early on.
+    /// </summary>
     private static void Explosion(SKCanvas c, int frame, float half, int seed)
     {
         var t = frame / (float)(ExplosionFrames - 1);
         c.Translate(half, half);
         var random = PaintKit.Seeded(seed);
-        var grow = 0.35f + 0.65f * MathF.Sqrt(t);
-        // smoke that lingers and darkens
-        var smokeAlpha = (byte)(200 * MathF.Min(1f, t * 2.2f) * (1 - t * 0.7f));
-        for (var i = 0; i < 9; i++)
+        var grow = MathF.Sqrt(t);
+        if (t < 0.4f)
+        {
+            using var ring = PaintKit.StrokePaint(new SKColor(0xFF, 0xF4, 0xD0, (byte)(190 * (1 - t / 0.4f))), 2.5f);
+            c.DrawCircle(0, 0, half * (0.45f + t * 1.2f), ring);
+        }
+        const int puffs = 11;
+        var fade = t < 0.7f ? 1f : 1f - (t - 0.7f) / 0.3f * 0.85f;
+        for (var i = 0; i < puffs; i++)
         {
             var a = (float)random.NextDouble() * MathF.PI * 2;
-            var d = half * 0.35f * grow * (float)random.NextDouble();
-            var r = half * (0.32f + 0.2f * (float)random.NextDouble()) * grow;
-            PaintKit.Glow(c, MathF.Cos(a) * d, MathF.Sin(a) * d, r, new SKColor(0x3A, 0x36, 0x34, smokeAlpha), 0.35f);
+            var d = (float)random.NextDouble();
+            var size = 0.6f + 0.4f * (float)random.NextDouble();
+            // each puff turns from fire to smoke a little later than the one before
+            var cools = 0.28f + 0.4f * (float)random.NextDouble();
+            var dist = half * (0.08f + 0.42f * d * (0.35f + grow));
+            var r = half * size * (0.22f + 0.2f * grow) * (t > 0.75f ? 1f - (t - 0.75f) : 1f);
+            float x = MathF.Cos(a) * dist, y = MathF.Sin(a) * dist - t * half * 0.12f;
+            var heat = Math.Clamp(1f - (t - cools) / 0.25f, 0f, 1f);
+            var light = Blend(new SKColor(0x8C, 0x86, 0x80), P.FireHot, heat);
+            var mid = Blend(new SKColor(0x4A, 0x46, 0x44), P.Fire, heat);
+            var dark = Blend(new SKColor(0x26, 0x24, 0x24), new SKColor(0xC0, 0x30, 0x12), heat);
+            Puff(c, x, y, r, light, mid, dark, (byte)(255 * fade));
         }
-        // the fire, fading through the second half
-        var fire = MathF.Max(0f, 1f - MathF.Max(0, t - 0.3f) * 1.45f);
-        if (fire > 0)
+        if (t < 0.5f)
         {
-            for (var i = 0; i < 7; i++)
-            {
-                var a = (float)random.NextDouble() * MathF.PI * 2;
-                var d = half * 0.3f * grow * (float)random.NextDouble();
-                var r = half * (0.28f + 0.22f * (float)random.NextDouble()) * grow;
-                PaintKit.Glow(c, MathF.Cos(a) * d, MathF.Sin(a) * d, r, P.Fire.WithAlpha((byte)(230 * fire)), 0.45f);
-            }
-            PaintKit.Glow(c, 0, 0, half * 0.55f * grow, P.FireHot.WithAlpha((byte)(255 * fire)), 0.35f);
-            PaintKit.Glow(c, 0, 0, half * 0.3f * grow, new SKColor(0xFF, 0xFF, 0xF0, (byte)(255 * fire * fire)), 0.3f);
+            var flash = 1f - t / 0.5f;
+            PaintKit.Glow(c, 0, 0, half * (0.3f + 0.25f * grow), new SKColor(0xFF, 0xFF, 0xE8, (byte)(255 * flash)), 0.45f);
         }
-        // shock ring early on
-        if (t < 0.45f)
-        {
-            using var ring = PaintKit.StrokePaint(new SKColor(0xFF, 0xF0, 0xC8, (byte)(200 * (1 - t / 0.45f))), 3);
-            c.DrawCircle(0, 0, half * (0.4f + t * 1.25f), ring);
-        }
-        // debris
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 9 && t < 0.8f; i++)
         {
             var a = (float)random.NextDouble() * MathF.PI * 2;
-            var d0 = half * (0.2f + 0.75f * t);
-            var len = half * 0.12f;
-            var colour = i % 2 == 0 ? new SKColor(0xFF, 0xD0, 0x60, (byte)(255 * (1 - t))) : new SKColor(0x2A, 0x26, 0x22, (byte)(255 * (1 - t)));
+            var d0 = half * (0.3f + 0.65f * t);
+            var len = half * 0.14f * (1 - t);
+            var colour = i % 3 == 0 ? new SKColor(0x2A, 0x26, 0x22, (byte)(255 * (1 - t))) : new SKColor(0xFF, 0xD8, 0x70, (byte)(255 * (1 - t)));
             PaintKit.Line(c, MathF.Cos(a) * d0, MathF.Sin(a) * d0, MathF.Cos(a) * (d0 + len), MathF.Sin(a) * (d0 + len), colour, 2.2f);
         }
     }
+
+    /// <summary>A ball of fire or smoke lit from the upper left, with a darker rim so it reads on any ground.</summary>
+    private static void Puff(SKCanvas c, float x, float y, float r, SKColor light, SKColor mid, SKColor dark, byte alpha)
+    {
+        using var paint = PaintKit.FillPaint(mid);
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.35f, y - r * 0.4f), r * 1.4f,
+            [light.WithAlpha(alpha), mid.WithAlpha(alpha), dark.WithAlpha(alpha)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(x, y, r, paint);
+    }
+
+    private static SKColor Blend(SKColor from, SKColor to, float t) => new(
+        (byte)(from.Red + (to.Red - from.Red) * t), (byte)(from.Green + (to.Green - from.Green) * t),
+        (byte)(from.Blue + (to.Blue - from.Blue) * t));
 
     /// <summary>The enemy's death: a bigger blast over a scorch mark that stays to the last frame.</summary>
     private static void Death(SKCanvas c, int frame)

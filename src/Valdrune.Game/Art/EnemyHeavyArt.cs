@@ -117,15 +117,15 @@ internal static class EnemyHeavyArt
         c.Save();
         c.Translate(8, -14);
         c.RotateDegrees(frame * 360f / RadarFrames);
-        using var dish = new SKPath();
-        dish.MoveTo(-18, -4);
-        dish.QuadTo(0, -14, 18, -4);
-        dish.LineTo(16, 1);
-        dish.QuadTo(0, -7, -16, 1);
-        dish.Close();
-        PaintKit.Body(c, dish, new SKColor(0xC9, 0xC6, 0xB6), 1.6f);
-        PaintKit.Line(c, 0, -6, 0, 4, P.Charcoal, 2.5f);
-        PaintKit.Lamp(c, 0, -9, 1.6f, P.RedLight);
+        // a shallow dish seen from above: pale face, darker back rim, a feed arm to its focus
+        using var dish = PaintKit.Ellipse(0, -3, 19, 8);
+        PaintKit.Gradient(c, dish, new SKColor(0xEE, 0xEA, 0xDC), new SKColor(0xC9, 0xC6, 0xB6), new SKColor(0x8A, 0x86, 0x78));
+        using var rim = PaintKit.Ellipse(0, -1, 17, 5);
+        PaintKit.Stroke(c, rim, new SKColor(0x9A, 0x96, 0x88), 1.2f);
+        PaintKit.Outline(c, dish, 1.6f);
+        PaintKit.Line(c, 0, -2, 0, -14, P.Charcoal, 2);
+        PaintKit.Lamp(c, 0, -14, 1.8f, P.RedLight);
+        PaintKit.Dome(c, 0, 3, 4, P.Charcoal, 1.3f);
         c.Restore();
     }
 }

@@ -38,9 +38,14 @@ internal static class EnemyWalkerArt
         PaintKit.Line(c, 9, -4, 9, -21, P.Charcoal, 3.2f);
         PaintKit.Dome(c, 9, -3, 3.6f, P.Khaki, 1.4f);
         PaintKit.Dome(c, -9, -2, 3.6f, P.Khaki, 1.4f);
-        using var torso = PaintKit.Ellipse(0, 1, 10, 7);
+        // backpack with an antenna behind the shoulders
+        PaintKit.Box(c, -6, 3, 12, 8, 2.5f, P.OliveDark, 1.4f);
+        PaintKit.Line(c, -4, 8, -8, 15, P.Charcoal, 1.2f);
+        PaintKit.Lamp(c, -8, 15, 1.1f, P.RedLight);
+        using var torso = PaintKit.Ellipse(0, 0, 10.5f, 6.5f);
         PaintKit.Body(c, torso, P.Olive, 1.8f);
-        PaintKit.Box(c, -5, 4, 10, 6, 2, P.OliveDark, 1.2f);
+        PaintKit.Dome(c, -8.5f, -1, 3.4f, P.Rust, 1.2f);
+        PaintKit.Dome(c, 8.5f, -1, 3.4f, P.Rust, 1.2f);
         PaintKit.Dome(c, 0, -2, 5.5f, P.Khaki, 1.6f);
         // red visor towards the front
         using var visor = PaintKit.RoundRect(-3.5f, -6.5f, 7, 2.6f, 1.2f);
