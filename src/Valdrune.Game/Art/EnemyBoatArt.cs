@@ -15,9 +15,9 @@ internal static class EnemyBoatArt
     internal static void Register(ArtCatalogue c)
     {
         EnemySprites.Kind(c, 17, 56, 108, 54, Guard);
-        EnemySprites.Layer(c, 17, "wake", WakeFrames, 96, 190, 60, (k, i) => Wake(k, i, 22, 50, 120));
+        EnemySprites.Layer(c, 17, "wake", WakeFrames, 100, 236, 60, (k, i) => Wake(k, i, 22, 50, 120));
         EnemySprites.Kind(c, 18, 108, 164, 82, Carrier);
-        EnemySprites.Layer(c, 18, "wake", WakeFrames, 170, 270, 96, (k, i) => Wake(k, i, 46, 78, 168));
+        EnemySprites.Layer(c, 18, "wake", WakeFrames, 176, 350, 96, (k, i) => Wake(k, i, 46, 78, 168));
     }
 
     /// <summary>Foam along the hull and a widening V behind it; the foam clumps drift backwards over the frames.</summary>
@@ -30,7 +30,7 @@ internal static class EnemyBoatArt
         PaintKit.Glow(c, 0, -halfLength + 4, halfWidth * 0.9f, new SKColor(0xFF, 0xFF, 0xFF, 120), 0.3f);
         using var sheet = PaintKit.FillPaint(SKColors.White);
         sheet.Shader = SKShader.CreateLinearGradient(new SKPoint(0, halfLength - 10), new SKPoint(0, halfLength + tail),
-            [new SKColor(0xE8, 0xF6, 0xFF, 170), new SKColor(0xE8, 0xF6, 0xFF, 0)], SKShaderTileMode.Clamp);
+            [new SKColor(0xE8, 0xF6, 0xFF, 130), new SKColor(0xE8, 0xF6, 0xFF, 0)], SKShaderTileMode.Clamp);
         using var trail = PaintKit.Polygon(-halfWidth * 0.8f, halfLength - 12, halfWidth * 0.8f, halfLength - 12, halfWidth * 1.6f, halfLength + tail, -halfWidth * 1.6f, halfLength + tail);
         c.DrawPath(trail, sheet);
         for (var i = 0; i < 70; i++)
