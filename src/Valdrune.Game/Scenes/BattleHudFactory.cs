@@ -1,0 +1,63 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Battle;
+
+namespace Valdrune.Game.Scenes;
+
+/// <summary>
+/// The battle's head-up texts and warnings, laid out for the 854 × 480 design view of the HUD camera
+/// (8.54 × 4.8 units): health, money and waves at the top left, map title, countdown and enemy counter at
+/// the top centre, the Kcoin balance at the top right.
+/// </summary>
+public static class BattleHudFactory
+{
+    public const float HalfWidth = 4.27f;
+    public const float HalfHeight = 2.4f;
+    private const float NumberHeight = 0.26f;
+    private const int Order = 50;
+    private static readonly Color Gold = new(1f, 0.86f, 0.35f);
+    private static readonly Color Warning = new(1f, 0.3f, 0.25f);
+
+    /// <summary>Builds the HUD under <paramref name="hud"/> and hands every label and warning to the controller.</summary>
+    public static void Create(GameController controller, Transform hud)
+    {
+        var top = HalfHeight - 0.24f;
+        SceneKit.Picture("TopBar", hud, 0, HalfHeight - 0.3f, "ui.hud.top", Order - 1, new Vector2(2 * HalfWidth, 0.6f));
+
+        SceneKit.Picture("IconHeart", hud, -HalfWidth + 0.28f, top, "icon.heart", Order, new Vector2(0.3f, 0.3f));
+        controller.labelHealth = SceneKit.Label("TextHealth", hud, -HalfWidth + 0.5f, top, "", NumberHeight, TextAnchor.MiddleLeft, Order);
+        SceneKit.Picture("IconMoney", hud, -HalfWidth + 1.28f, top, "icon.money", Order, new Vector2(0.3f, 0.3f));
+        controller.labelMoney = SceneKit.Label("TextMoney", hud, -HalfWidth + 1.5f, top, "", NumberHeight, TextAnchor.MiddleLeft, Order);
+        controller.labelMoney.color = Gold;
+        controller.labelWave = SceneKit.Label("TextWave", hud, -HalfWidth + 2.55f, top, "", NumberHeight * 0.85f, TextAnchor.MiddleLeft, Order);
+
+        controller.labelMap = SceneKit.Label("TextMap", hud, 0, top, "", NumberHeight, TextAnchor.MiddleCenter, Order);
+        controller.labelCountTimeNextWave = SceneKit.Label("TextNextWave", hud, 0, top - 0.42f, "", NumberHeight * 0.9f, TextAnchor.MiddleCenter, Order);
+        controller.alarmNewWaveEnemy = SceneKit.Picture("AlarmNewWave", hud, -1.15f, top - 0.42f, "icon.enemy", Order, new Vector2(0.32f, 0.32f)).gameObject;
+        controller.alarmNewWaveEnemy.GetComponent<SpriteRenderer>()!.color = Warning;
+        controller.alarmNewWaveEnemy.SetActive(false);
+
+        var counter = SceneKit.Picture("BackgroundNumberEnemy", hud, 0, top - 0.82f, "ui.plate", Order - 1, new Vector2(1.3f, 0.36f)).gameObject;
+        SceneKit.Picture("IconEnemy", counter.transform, -0.45f, 0, "icon.enemy", Order, new Vector2(0.24f, 0.24f));
+        controller.obj_BackgroundTextNumberEnemy = counter;
+        controller.tex_NumberEnemyInWave = SceneKit.Label("TextNumberEnemy", hud, 0.1f, top - 0.82f, "", NumberHeight * 0.8f, TextAnchor.MiddleCenter, Order);
+        controller.objIconBoat = SceneKit.Picture("IconBoat", hud, 0.85f, top - 0.82f, "icon.boat", Order, new Vector2(0.3f, 0.3f)).gameObject;
+        counter.SetActive(false);
+        controller.objIconBoat.SetActive(false);
+
+        SceneKit.Picture("IconKcoin", hud, HalfWidth - 1.35f, top, "icon.kcoin", Order, new Vector2(0.3f, 0.3f));
+        // Font size 18 is the normal size: the controller steps it down to 16..10 for long balances.
+        controller.labelKcoin = SceneKit.Label("TextKcoin", hud, HalfWidth - 1.13f, top, "", NumberHeight, TextAnchor.MiddleLeft, Order, fontSize: 18);
+        controller.labelKcoin.color = Gold;
+
+        var alarm = SceneKit.Picture("Alarm", hud, 0, 0, "ui.flash", Order - 5, new Vector2(2 * HalfWidth, 2 * HalfHeight));
+        alarm.color = Warning with { a = 0.28f };
+        controller.objectAlarm = alarm.gameObject;
+        controller.objectAlarm.SetActive(false);
+
+        var note = SceneKit.Picture("NoteRateGame", hud, 0, -HalfHeight + 0.45f, "ui.badge.note", Order + 40, new Vector2(3.6f, 0.5f)).gameObject;
+        SceneKit.Label("Text", note.transform, 0, 0, "Enjoying the battle? Rate the game!", 0.2f, TextAnchor.MiddleCenter, Order + 41);
+        controller.objNoteRateGame = note;
+    }
+}

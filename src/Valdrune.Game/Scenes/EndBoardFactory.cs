@@ -1,0 +1,75 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Battle;
+
+namespace Valdrune.Game.Scenes;
+
+/// <summary>
+/// The end board shared by the win, the loss and the pause: child 0 is the background, whose child 0 is the
+/// row of six buttons and child 1 the sound switches (hidden on a win); child 1 is the row of five stars.
+/// The buttons get their names from the controller when the board opens.
+/// </summary>
+public static class EndBoardFactory
+{
+    public const int ButtonCount = 6;
+    private const int Order = 100;
+    private static readonly Vector2 BoardSize = new(4.8f, 3.7f);
+    private static readonly Color Gold = new(1f, 0.86f, 0.35f);
+
+    // Placeholder names until the controller names them; they match the pause board of a regular map.
+    private static readonly string[] StartNames = ["Restart Mission", "Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];
+    private static readonly string[] Icons = ["", "", "icon.rate", "icon.gift", "icon.enemy", "icon.star"];
+
+    /// <summary>Builds the hidden board under <paramref name="hud"/>, hands it and its labels to the controller and returns the two switch captions.</summary>
+    public static (TextMesh sound, TextMesh music) Create(GameController controller, Transform hud)
+    {
+        var board = SceneKit.Obj("YouLose", hud, 0, 0, hud.gameObject.layer);
+        var background = SceneKit.Picture(SceneKit.Obj("Background", board.transform, 0, 0, board.layer), "ui.board.end.pause", Order, BoardSize);
+
+        var buttons = SceneKit.Obj("Buttons", background.transform, 0, 0, board.layer);
+        SceneKit.Button(StartNames[0], buttons.transform, -1.05f, -0.55f, "ui.ribbon.green", new Vector2(1.9f, 0.5f), StartNames[0], 0.2f, Order + 2);
+        SceneKit.Button(StartNames[1], buttons.transform, 1.05f, -0.55f, "ui.ribbon.blue", new Vector2(1.9f, 0.5f), StartNames[1], 0.2f, Order + 2);
+        for (var i = 2; i < ButtonCount; i++)
+        {
+            var x = -1.35f + (i - 2) * 0.9f;
+            var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.3f, "ui.plate", new Vector2(0.62f, 0.62f), "", 0.1f, Order + 2);
+            SceneKit.Picture("Icon", button.transform, 0, 0, Icons[i], Order + 3, new Vector2(0.38f, 0.38f));
+        }
+
+        var switches = SceneKit.Obj("Switches", background.transform, 0, 0.25f, board.layer);
+        var sound = SceneKit.Button("Button_SoundNormal", switches.transform, -0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Sound On", 0.17f, Order + 2);
+        var music = SceneKit.Button("Button_Soundtrack", switches.transform, 0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Music On", 0.17f, Order + 2);
+
+        var kcoin = SceneKit.Obj("KcoinWon", background.transform, 0, 0.25f, board.layer);
+        SceneKit.Picture("IconKcoin", kcoin.transform, -0.55f, 0, "icon.kcoin", Order + 2, new Vector2(0.34f, 0.34f));
+        controller.tex_KCoin = SceneKit.Label("TextKcoinWon", kcoin.transform, -0.3f, 0, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);
+        controller.tex_KCoin.color = Gold;
+
+        var getMoney = SceneKit.Button("Button_GetMoney", background.transform, 0, -1.95f, "ui.badge.video", new Vector2(1.8f, 0.4f), "+300 money", 0.17f, Order + 2);
+        controller.textGetHealt = getMoney.GetComponentInChildren<TextMesh>();
+
+        var video = SceneKit.Button("VideoGift", background.transform, 1.9f, 1.45f, "ui.badge.gift", new Vector2(0.9f, 0.5f), "x2", 0.2f, Order + 3);
+        controller.objVideo = video;
+        video.SetActive(false);
+
+        var stars = SceneKit.Obj("Stars", board.transform, 0, 1.0f, board.layer);
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (i - 2) * 0.62f;
+            var y = i is 0 or 4 ? -0.08f : i is 1 or 3 ? 0.04f : 0.1f;
+            SceneKit.Picture("StarEmpty" + (i + 1), background.transform, x, 1.0f + y, "ui.star.big.empty", Order + 1, new Vector2(0.55f, 0.55f));
+            SceneKit.Picture("Star" + (i + 1), stars.transform, x, y, "ui.star.big", Order + 2, new Vector2(0.55f, 0.55f)).gameObject.SetActive(false);
+        }
+
+        var dim = SceneKit.Picture("Dim", board.transform, 0, 0, "ui.dim", Order - 1, new Vector2(2 * BattleHudFactory.HalfWidth, 2 * BattleHudFactory.HalfHeight));
+        dim.color = new Color(0, 0, 0, 0.55f);
+
+        controller.youLose = board;
+        controller.spriteWin = SceneAssets.Sprite("ui.board.end.win");
+        controller.spritePause = SceneAssets.Sprite("ui.board.end.pause");
+        controller.spriteYouLose = SceneAssets.Sprite("ui.board.end.lose");
+        board.SetActive(false);
+        return (sound.GetComponentInChildren<TextMesh>()!, music.GetComponentInChildren<TextMesh>()!);
+    }
+}

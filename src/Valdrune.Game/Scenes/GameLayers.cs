@@ -1,0 +1,24 @@
+using Valdrune.Engine.Physics;
+
+namespace Valdrune.Game.Scenes;
+
+/// <summary>The layers of the battle scene; their names are looked up by the battle's queries.</summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    public const int Enemy = 8;
+    public const int FireCreacker = 9;
+    public const int Slow = 10;
+    public const int DeadEnemy = 12;
+
+    public static void Register()
+    {
+        LayerMask.SetName(Default, "Default");
+        LayerMask.SetName(UI, "UI");
+        LayerMask.SetName(Enemy, "Enemy");
+        LayerMask.SetName(FireCreacker, "FireCreacker");
+        LayerMask.SetName(Slow, "Slow");
+        LayerMask.SetName(DeadEnemy, "DeadEnemy");
+    }
+}

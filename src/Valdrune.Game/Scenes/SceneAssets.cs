@@ -1,0 +1,34 @@
+using System.Numerics;
+using Valdrune.Engine.Audio;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Art;
+using Valdrune.Game.Sound;
+
+namespace Valdrune.Game.Scenes;
+
+/// <summary>
+/// The painted sprites and synthesised clips the scene builders ask for by name. The desktop hands in the
+/// atlas it painted; without one (headless runs) every sprite is a plain white square, so the scenes are the
+/// same objects either way.
+/// </summary>
+public static class SceneAssets
+{
+    private static readonly Lazy<SoundBank> bank = new(() => new SoundBank());
+    private static readonly Lazy<Sprite> blank = new(() =>
+    {
+        var pixels = new byte[16 * 16 * 4];
+        Array.Fill(pixels, (byte)255);
+        return new Sprite("blank", new Texture("blank", 16, 16, pixels), new RectInt(0, 0, 16, 16), new Vector2(0.5f, 0.5f), 16f);
+    });
+
+    /// <summary>Set once at start-up by the desktop; stays empty headless.</summary>
+    public static SpriteAtlas? atlas { get; set; }
+
+    public static SoundBank sounds => bank.Value;
+
+    /// <summary>The named sprite, or the blank square when there is no atlas or no such entry.</summary>
+    public static Sprite Sprite(string name) => atlas != null && atlas.TryGet(name, out var sprite) ? sprite : blank.Value;
+
+    /// <summary>The named clip; a clip the bank lacks is a fault of the builder, so it fails loudly.</summary>
+    public static AudioClip Clip(string name) => sounds.Get(name);
+}
