@@ -29,6 +29,12 @@ public sealed class BattleHost : IDisposable
     /// <summary>Steps the frames of that many seconds (50 a second).</summary>
     public void Seconds(float seconds) => host.Run((int)MathF.Round(seconds * 50));
 
+    /// <summary>Steps until the condition holds; fails the test when it never does.</summary>
+    public void RunUntilTrue(Func<bool> condition, int maxFrames)
+    {
+        if (!host.RunUntil(condition, maxFrames)) throw new Xunit.Sdk.XunitException($"condition not met within {maxFrames} frames");
+    }
+
     public bool Logged(string text) => log.Any(l => l.message.Contains(text, StringComparison.Ordinal));
 
     public static void ClearStatics()
@@ -39,6 +45,13 @@ public sealed class BattleHost : IDisposable
         RoundControllerFireCracker.drawPathScript_Lis = new();
         DirectionEnemyControl.instan = null;
         DirectionEnemyControl.lisPosAppearEnemy = new();
+        EnemyMoveController.Instance = null;
+        GameController.instan = null;
+        GameController.isEndGame = false;
+        GameController.numberFireCreacker = 0;
+        Valdrune.Game.Guns.GameData.levelKcoin = 1;
+        Valdrune.Game.Guns.GameData.xKcoin = 1;
+        Valdrune.Game.Audio.SoundManager.Instance = null;
     }
 
     public void Dispose()
