@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Valdrune.Engine.Diagnostics;
 
@@ -62,21 +63,34 @@ internal sealed class AtlasCache(string folder)
         if (!File.Exists(path)) return null;
         using var codec = SKCodec.Create(path);
         if (codec == null || codec.Info.Width != width || codec.Info.Height != height) return null;
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        var result = codec.GetPixels(info, bitmap.GetPixels());
-        return result == SKCodecResult.Success ? bitmap.GetPixelSpan().ToArray() : null;
+        var pixels = new byte[width * height * 4];
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            return codec.GetPixels(info, pin.AddrOfPinnedObject()) == SKCodecResult.Success ? pixels : null;
+        }
+        finally
+        {
+            pin.Free();
+        }
     }
 
     private static void Write(string path, byte[] pixels, int width, int height)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        pixels.CopyTo(bitmap.GetPixelSpan());
-        // a light compression level: the cache is written once and read at every start
-        using var data = bitmap.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1))
-            ?? throw new IOException($"cannot encode {path}");
-        Write(path, data.ToArray());
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pin.AddrOfPinnedObject());
+            // a light compression level: the cache is written once and read at every start
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, 1))
+                ?? throw new IOException($"cannot encode {path}");
+            Write(path, data.ToArray());
+        }
+        finally
+        {
+            pin.Free();
+        }
     }
 
     private static void Write(string path, byte[] bytes)

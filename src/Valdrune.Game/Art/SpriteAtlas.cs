@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -49,15 +50,32 @@ public sealed class SpriteAtlas
     public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => sprites.TryGetValue(name, out sprite);
 
     /// <summary>Paints the whole catalogue, or loads it from <paramref name="cacheFolder"/> when it was painted by this build.</summary>
-    public static SpriteAtlas Build(string? cacheFolder) => Build(ArtModules.CreateCatalogue(), cacheFolder, ArtModules.PainterVersion);
-
-    internal static SpriteAtlas Build(ArtCatalogue catalogue, string? cacheFolder, string painterVersion)
+    public static SpriteAtlas Build(string? cacheFolder)
     {
         var clock = Stopwatch.StartNew();
+        var native = LoadNative();
+        return Build(ArtModules.CreateCatalogue(), cacheFolder, ArtModules.PainterVersion, clock, native);
+    }
+
+    internal static SpriteAtlas Build(ArtCatalogue catalogue, string? cacheFolder, string painterVersion) =>
+        Build(catalogue, cacheFolder, painterVersion, Stopwatch.StartNew(), LoadNative());
+
+    /// <summary>
+    /// Skia's native library takes about a tenth of a second to load in a fresh process; it loads on another
+    /// thread while the catalogue is listed, packed and keyed.
+    /// </summary>
+    private static Task LoadNative() => Task.Run(static () =>
+    {
+        using var probe = new SKBitmap(1, 1);
+    });
+
+    private static SpriteAtlas Build(ArtCatalogue catalogue, string? cacheFolder, string painterVersion, Stopwatch clock, Task native)
+    {
         var entries = catalogue.Entries;
         var layout = AtlasLayout.Pack(entries, PageSize, Border);
         var key = CacheKey(entries, painterVersion);
         var cache = cacheFolder == null ? null : new AtlasCache(cacheFolder);
+        native.Wait();
         var pages = cache?.TryLoad(key, layout.pages);
         var fromCache = pages != null;
         if (pages == null)
@@ -73,42 +91,57 @@ public sealed class SpriteAtlas
     private static byte[][] Paint(IReadOnlyList<ArtEntry> entries, AtlasLayout layout)
     {
         var pages = layout.pages.Select(p => new byte[p.width * p.height * 4]).ToArray();
-        // largest first, handed out one at a time, so a few big boards do not all land on one thread
-        var work = Enumerable.Range(0, entries.Count).OrderByDescending(i => entries[i].width * entries[i].height).ToArray();
-        Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), i =>
+        // each entry is unpremultiplied straight into its place on the pinned page: no copy per entry
+        var pins = pages.Select(p => GCHandle.Alloc(p, GCHandleType.Pinned)).ToArray();
+        try
         {
-            var e = entries[i];
-            var info = new SKImageInfo(e.width, e.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var bitmap = new SKBitmap(info);
-            using (var canvas = new SKCanvas(bitmap))
+            // largest first, handed out one at a time, so a few big boards do not all land on one thread
+            var work = Enumerable.Range(0, entries.Count).OrderByDescending(i => entries[i].width * entries[i].height).ToArray();
+            Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), i =>
             {
-                canvas.Clear(SKColors.Transparent);
-                canvas.ClipRect(new SKRect(0, 0, e.width, e.height));
-                e.paint(canvas);
-            }
-            using var straight = new SKBitmap(info.WithAlphaType(SKAlphaType.Unpremul));
-            bitmap.PeekPixels().ReadPixels(straight.PeekPixels());
-            var rect = layout.rects[i];
-            Blit(straight.GetPixelSpan(), e.width, e.height, pages[layout.page[i]], layout.pages[layout.page[i]].width, rect.x, rect.y);
-        });
+                var e = entries[i];
+                var info = new SKImageInfo(e.width, e.height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var bitmap = new SKBitmap(info);
+                using (var canvas = new SKCanvas(bitmap))
+                {
+                    canvas.Clear(SKColors.Transparent);
+                    canvas.ClipRect(new SKRect(0, 0, e.width, e.height));
+                    e.paint(canvas);
+                }
+                var p = layout.page[i];
+                var pageWidth = layout.pages[p].width;
+                var rect = layout.rects[i];
+                var target = pins[p].AddrOfPinnedObject() + (rect.y * pageWidth + rect.x) * 4;
+                bitmap.PeekPixels().ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), target, pageWidth * 4, 0, 0);
+                Extrude(pages[p], pageWidth, rect);
+            });
+        }
+        finally
+        {
+            foreach (var pin in pins) pin.Free();
+        }
         return pages;
     }
 
-    /// <summary>Copies an entry into its page and repeats its edge pixels into the border around it.</summary>
-    private static void Blit(ReadOnlySpan<byte> source, int width, int height, byte[] page, int pageWidth, int x0, int y0)
+    /// <summary>Repeats an entry's edge pixels into the border around it.</summary>
+    private static void Extrude(byte[] page, int pageWidth, RectInt r)
     {
-        var rowBytes = width * 4;
-        for (var y = -Border; y < height + Border; y++)
+        var rowBytes = (r.width + 2 * Border) * 4;
+        for (var y = r.y; y < r.yMax; y++)
         {
-            var sy = Math.Clamp(y, 0, height - 1);
-            var src = source.Slice(sy * rowBytes, rowBytes);
-            var dst = ((y0 + y) * pageWidth + x0) * 4;
-            src.CopyTo(page.AsSpan(dst, rowBytes));
+            var row = (y * pageWidth + r.x) * 4;
             for (var b = 1; b <= Border; b++)
             {
-                src[..4].CopyTo(page.AsSpan(dst - b * 4, 4));
-                src.Slice(rowBytes - 4, 4).CopyTo(page.AsSpan(dst + rowBytes + (b - 1) * 4, 4));
+                page.AsSpan(row, 4).CopyTo(page.AsSpan(row - b * 4, 4));
+                page.AsSpan(row + (r.width - 1) * 4, 4).CopyTo(page.AsSpan(row + (r.width - 1 + b) * 4, 4));
             }
+        }
+        var first = page.AsSpan((r.y * pageWidth + r.x - Border) * 4, rowBytes);
+        var last = page.AsSpan(((r.yMax - 1) * pageWidth + r.x - Border) * 4, rowBytes);
+        for (var b = 1; b <= Border; b++)
+        {
+            first.CopyTo(page.AsSpan(((r.y - b) * pageWidth + r.x - Border) * 4, rowBytes));
+            last.CopyTo(page.AsSpan(((r.yMax - 1 + b) * pageWidth + r.x - Border) * 4, rowBytes));
         }
     }
 
