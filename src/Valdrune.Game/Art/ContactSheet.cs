@@ -38,7 +38,9 @@ public static class ContactSheet
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0x22, 0x24, 0x29));
-        using var typeface = LabelTypeface();
+        // the shipped face, so labels read the same on every machine
+        using var shipped = SKTypeface.FromFile(FontFiles.Book);
+        var typeface = shipped ?? SKTypeface.Default;
         using var label = new SKFont(typeface, 11);
         using var header = new SKFont(typeface, 18) { Embolden = true };
         using var text = PaintKit.FillPaint(new SKColor(0xD8, 0xDC, 0xE4));
@@ -99,8 +101,6 @@ public static class ContactSheet
             canvas.DrawRect(box.Left + xx * step, box.Top + yy * step, step, step, light);
         canvas.Restore();
     }
-
-    private static SKTypeface LabelTypeface() => SKTypeface.Default;
 
     /// <summary>The atlas pages as Skia images, made once per sheet.</summary>
     private sealed class PageImages(IReadOnlyList<Texture> textures) : IDisposable
