@@ -86,6 +86,8 @@ public sealed class GameController : Behaviour
     [NotCopied] public bool isButtonYoulose;
     [NotCopied] public int totalKoinEndGame;
     [NotCopied] public int indexWatchVideo;
+    /// <summary>The wave spawner of the map copy.</summary>
+    [NotCopied] public EnemyMoveController? enemyMoveControllerScript;
 
     private const int StartMoneyFallback = 286;
     private const int StartMoneyCap = 4000;
@@ -142,6 +144,7 @@ public sealed class GameController : Behaviour
         }
         var copy = Instantiate(template, template.transform.position, 0f);
         copy.SetActive(true);
+        enemyMoveControllerScript = copy.transform.Find("EnemyMoveController")?.GetComponent<EnemyMoveController>();
     }
 
     /// <summary>Hides the mission pop-up shown at the start.</summary>
@@ -237,7 +240,7 @@ public sealed class GameController : Behaviour
     public void CallNextWave()
     {
         if (IsSettingOpen()) return;
-        CallSpawnerWave();
+        if (enemyMoveControllerScript != null) enemyMoveControllerScript.CallWave();
         if (indexWatchVideo < HeartVideoLimit && helth < HeartOfferBelow)
         {
             OnOffButtonPlus(true);
@@ -598,7 +601,6 @@ public sealed class GameController : Behaviour
     private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", GetCoin() + kcoin);
 
     // Calls into parts of the battle that come later; each is a no-op until its owner lands.
-    private void CallSpawnerWave() { } // the map's wave spawner answers here
     private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale) { } // the HUD's pop animation plays here
     private static void PauseGame(string owner) { } // the battle buttons' pause ownership stops time here
     private static void SetStarMission(int code) { } // the mission pop-up records the result here (its failures are ignored)

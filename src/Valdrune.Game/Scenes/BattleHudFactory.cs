@@ -56,8 +56,8 @@ public static class BattleHudFactory
         controller.objectAlarm = alarm.gameObject;
         controller.objectAlarm.SetActive(false);
 
-        var note = SceneKit.Picture("NoteRateGame", hud, 0, -HalfHeight + 0.45f, "ui.badge.note", Order + 40, new Vector2(3.6f, 0.5f)).gameObject;
-        SceneKit.Label("Text", note.transform, 0, 0, "Enjoying the battle? Rate the game!", 0.2f, TextAnchor.MiddleCenter, Order + 41);
+        var note = SceneKit.Picture("NoteRateGame", hud, 0, -HalfHeight + 0.26f, "ui.badge.note", Order + 140, new Vector2(3.4f, 0.4f)).gameObject;
+        SceneKit.Label("Text", note.transform, 0, 0, "Enjoying the battle? Rate the game!", 0.18f, TextAnchor.MiddleCenter, Order + 141);
         controller.objNoteRateGame = note;
     }
 }

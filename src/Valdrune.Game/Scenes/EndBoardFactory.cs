@@ -19,7 +19,8 @@ public static class EndBoardFactory
 
     // Placeholder names until the controller names them; they match the pause board of a regular map.
     private static readonly string[] StartNames = ["Restart Mission", "Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];
-    private static readonly string[] Icons = ["", "", "icon.rate", "icon.gift", "icon.enemy", "icon.star"];
+    private static readonly string[] Icons = ["", "", "icon.rate", "icon.gift", "icon.heart", "icon.star"];
+    private static readonly string[] Captions = ["", "", "Rate", "More games", "Invite", "Share"];
 
     /// <summary>Builds the hidden board under <paramref name="hud"/>, hands it and its labels to the controller and returns the two switch captions.</summary>
     public static (TextMesh sound, TextMesh music) Create(GameController controller, Transform hud)
@@ -28,25 +29,26 @@ public static class EndBoardFactory
         var background = SceneKit.Picture(SceneKit.Obj("Background", board.transform, 0, 0, board.layer), "ui.board.end.pause", Order, BoardSize);
 
         var buttons = SceneKit.Obj("Buttons", background.transform, 0, 0, board.layer);
-        SceneKit.Button(StartNames[0], buttons.transform, -1.05f, -0.55f, "ui.ribbon.green", new Vector2(1.9f, 0.5f), StartNames[0], 0.2f, Order + 2);
-        SceneKit.Button(StartNames[1], buttons.transform, 1.05f, -0.55f, "ui.ribbon.blue", new Vector2(1.9f, 0.5f), StartNames[1], 0.2f, Order + 2);
+        SceneKit.Button(StartNames[0], buttons.transform, -1.05f, -0.78f, "ui.ribbon.green", new Vector2(1.9f, 0.48f), StartNames[0], 0.2f, Order + 2);
+        SceneKit.Button(StartNames[1], buttons.transform, 1.05f, -0.78f, "ui.ribbon.blue", new Vector2(1.9f, 0.48f), StartNames[1], 0.2f, Order + 2);
         for (var i = 2; i < ButtonCount; i++)
         {
             var x = -1.35f + (i - 2) * 0.9f;
-            var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.3f, "ui.plate", new Vector2(0.62f, 0.62f), "", 0.1f, Order + 2);
-            SceneKit.Picture("Icon", button.transform, 0, 0, Icons[i], Order + 3, new Vector2(0.38f, 0.38f));
+            var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.38f, "ui.plate", new Vector2(0.5f, 0.5f), "", 0.1f, Order + 2);
+            SceneKit.Picture("Icon", button.transform, 0, 0.02f, Icons[i], Order + 3, new Vector2(0.32f, 0.32f));
+            SceneKit.Label("Caption", button.transform, 0, -0.33f, Captions[i], 0.12f, TextAnchor.MiddleCenter, Order + 3);
         }
 
-        var switches = SceneKit.Obj("Switches", background.transform, 0, 0.25f, board.layer);
+        var switches = SceneKit.Obj("Switches", background.transform, 0, 0.3f, board.layer);
         var sound = SceneKit.Button("Button_SoundNormal", switches.transform, -0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Sound On", 0.17f, Order + 2);
         var music = SceneKit.Button("Button_Soundtrack", switches.transform, 0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Music On", 0.17f, Order + 2);
 
-        var kcoin = SceneKit.Obj("KcoinWon", background.transform, 0, 0.25f, board.layer);
-        SceneKit.Picture("IconKcoin", kcoin.transform, -0.55f, 0, "icon.kcoin", Order + 2, new Vector2(0.34f, 0.34f));
-        controller.tex_KCoin = SceneKit.Label("TextKcoinWon", kcoin.transform, -0.3f, 0, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);
+        // The icon rides on the label, so hiding the label hides both.
+        controller.tex_KCoin = SceneKit.Label("TextKcoinWon", background.transform, -0.3f, 0.3f, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);
         controller.tex_KCoin.color = Gold;
+        SceneKit.Picture("IconKcoin", controller.tex_KCoin.transform, -0.25f, 0, "icon.kcoin", Order + 2, new Vector2(0.34f, 0.34f));
 
-        var getMoney = SceneKit.Button("Button_GetMoney", background.transform, 0, -1.95f, "ui.badge.video", new Vector2(1.8f, 0.4f), "+300 money", 0.17f, Order + 2);
+        var getMoney = SceneKit.Button("Button_GetMoney", background.transform, 0, -0.26f, "ui.badge.video", new Vector2(2.1f, 0.38f), "Video: +300 money", 0.15f, Order + 2);
         controller.textGetHealt = getMoney.GetComponentInChildren<TextMesh>();
 
         var video = SceneKit.Button("VideoGift", background.transform, 1.9f, 1.45f, "ui.badge.gift", new Vector2(0.9f, 0.5f), "x2", 0.2f, Order + 3);
