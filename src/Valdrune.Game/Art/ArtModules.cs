@@ -59,6 +59,10 @@ public static class ArtModules
         InterfaceGunMenu.Register,
         InterfaceMapBoard.Register,
         InterfaceCurtain.Register,
+        TerrainGround.Register,
+        TerrainRoads.Register,
+        TerrainScenery.Register,
+        TerrainSpots.Register,
     ];
 
     /// <summary>

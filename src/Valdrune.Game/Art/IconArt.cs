@@ -12,8 +12,12 @@ internal static class IconArt
     /// <summary>Icon size in design pixels.</summary>
     public const int Size = 40;
 
+    /// <summary>
+    /// Item pictures in item order, matching the item objects: 1 mine, 2 expanding blast, 3 slowing wall,
+    /// 4 time bomb, 5 destroying wall, 6 Hell Fire gun, 7 heavy cannon, 8 blade pedestal.
+    /// </summary>
     public static readonly IReadOnlyList<Action<SKCanvas, SKRect>> Items =
-        [Mine, Blast, Mover, Helicopter, Jet, HellFireGun, HeavyCannon, Blade];
+        [Mine, Blast, (c, b) => Wall(c, b, ArtPalette.Ice, ArtPalette.White), TimeBomb, (c, b) => Wall(c, b, ArtPalette.Fire, ArtPalette.FireHot), HellFireGun, HeavyCannon, Blade];
 
     internal static void Register(ArtCatalogue c)
     {
@@ -415,7 +419,7 @@ internal static class IconArt
     {
         var centre = new SKPoint(b.MidX, b.MidY + b.Height * 0.04f);
         var r = b.Width * 0.36f;
-        using var studs = PaintKit.FillPaint(new SKColor(60, 64, 40));
+        using var studs = PaintKit.FillPaint(ArtPalette.Gunmetal);
         using var studOutline = PaintKit.StrokePaint(K.Ink, 1.2f);
         for (var i = 0; i < 8; i++)
         {
@@ -426,8 +430,8 @@ internal static class IconArt
         }
         using var disc = new SKPath();
         disc.AddCircle(centre.X, centre.Y, r);
-        using (var f = K.Radial(new SKPoint(centre.X - r * 0.4f, centre.Y - r * 0.5f), r * 1.8f, new SKColor(170, 172, 110), new SKColor(100, 104, 60), new SKColor(44, 48, 26))) Solid(c, disc, f);
-        using (var ring = PaintKit.StrokePaint(new SKColor(36, 40, 22), r * 0.1f)) c.DrawCircle(centre, r * 0.62f, ring);
+        using (var f = K.Radial(new SKPoint(centre.X - r * 0.4f, centre.Y - r * 0.5f), r * 1.8f, ArtPalette.SteelLight, ArtPalette.Steel, ArtPalette.SteelDark)) Solid(c, disc, f);
+        using (var ring = PaintKit.StrokePaint(ArtPalette.SteelDark, r * 0.1f)) c.DrawCircle(centre, r * 0.62f, ring);
         using var glow = K.Radial(centre, r * 0.5f, new SKColor(255, 90, 60), new SKColor(255, 30, 10, 0));
         c.DrawCircle(centre, r * 0.5f, glow);
         using var led = PaintKit.FillPaint(new SKColor(255, 230, 210));
@@ -475,37 +479,35 @@ internal static class IconArt
         Bomb(c, centre, b.Width * 0.25f);
     }
 
-    /// <summary>A spiked roller that runs straight down the road.</summary>
-    public static void Mover(SKCanvas c, SKRect b)
+    /// <summary>A wall of energy sweeping up the road, with streaks behind it.</summary>
+    public static void Wall(SKCanvas c, SKRect b, SKColor colour, SKColor hot)
     {
         var s = b.Width / 100;
-        var drum = new SKRect(b.Left + 22 * s, b.Top + 28 * s, b.Left + 78 * s, b.Top + 76 * s);
-        using var lines = PaintKit.StrokePaint(new SKColor(255, 255, 255, 170), 4 * s);
-        lines.StrokeCap = SKStrokeCap.Round;
-        c.DrawLine(b.Left + 4 * s, b.Top + 38 * s, b.Left + 16 * s, b.Top + 38 * s, lines);
-        c.DrawLine(b.Left + 2 * s, b.Top + 52 * s, b.Left + 16 * s, b.Top + 52 * s, lines);
-        c.DrawLine(b.Left + 4 * s, b.Top + 66 * s, b.Left + 16 * s, b.Top + 66 * s, lines);
-        using var spikes = new SKPath();
+        using var streak = PaintKit.StrokePaint(colour.WithAlpha(170), 5 * s);
         for (var i = 0; i < 5; i++)
         {
-            var x = drum.Left + 4 * s + i * (drum.Width - 8 * s) / 4;
-            spikes.MoveTo(x - 4 * s, drum.Top + 1);
-            spikes.LineTo(x, drum.Top - 12 * s);
-            spikes.LineTo(x + 4 * s, drum.Top + 1);
-            spikes.MoveTo(x - 4 * s, drum.Bottom - 1);
-            spikes.LineTo(x, drum.Bottom + 12 * s);
-            spikes.LineTo(x + 4 * s, drum.Bottom - 1);
+            var x = b.Left + 14 * s + i * 18 * s;
+            var len = (i % 2 == 0 ? 40 : 28) * s;
+            using var fade = new SKPaint
+            {
+                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 * s, StrokeCap = SKStrokeCap.Round,
+                Shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top + 44 * s), new SKPoint(0, b.Top + 44 * s + len), [colour.WithAlpha(200), colour.WithAlpha(0)], null, SKShaderTileMode.Clamp),
+            };
+            c.DrawLine(x, b.Top + 44 * s, x, b.Top + 44 * s + len, fade);
         }
-        using (var sf = K.Vertical(new SKRect(0, drum.Top - 12 * s, 0, drum.Bottom + 12 * s), new SKColor(230, 236, 244), new SKColor(120, 130, 146))) Solid(c, spikes, sf, 1);
-        using var dp = K.RoundRect(drum, 8 * s);
-        using (var f = K.Vertical(drum, new SKColor(240, 160, 60), new SKColor(200, 90, 20), new SKColor(110, 40, 10))) Solid(c, dp, f);
-        using var band = PaintKit.FillPaint(new SKColor(40, 30, 20, 200));
-        for (var i = 0; i < 3; i++) c.DrawRect(new SKRect(drum.Left + 10 * s + i * 14 * s, drum.Top, drum.Left + 14 * s + i * 14 * s, drum.Bottom), band);
-        Gloss(c, dp, new SKRect(drum.Left, drum.Top, drum.Right, drum.MidY), 110);
-        var axle = new SKRect(drum.Right - 6 * s, drum.MidY - 6 * s, drum.Right + 10 * s, drum.MidY + 6 * s);
-        using var ap = K.RoundRect(axle, 3 * s);
-        using var af = K.Vertical(axle, new SKColor(190, 196, 206), new SKColor(80, 86, 96));
-        Solid(c, ap, af, 1);
+        PaintKit.Glow(c, b.MidX, b.Top + 36 * s, 46 * s, colour.WithAlpha(150));
+        var bar = new SKRect(b.Left + 6 * s, b.Top + 26 * s, b.Right - 6 * s, b.Top + 46 * s);
+        using var bp = K.RoundRect(bar, 10 * s);
+        using (var f = K.Vertical(bar, SKColors.White, hot, colour)) Solid(c, bp, f, 1.2f);
+        using var core = PaintKit.StrokePaint(SKColors.White.WithAlpha(230), 3 * s);
+        c.DrawLine(bar.Left + 8 * s, bar.Top + 6 * s, bar.Right - 8 * s, bar.Top + 6 * s, core);
+    }
+
+    /// <summary>The time bomb: a bomb with its clock.</summary>
+    public static void TimeBomb(SKCanvas c, SKRect b)
+    {
+        Bomb(c, new SKPoint(b.MidX - b.Width * 0.06f, b.MidY + b.Height * 0.08f), b.Width * 0.3f);
+        Clock(c, new SKRect(b.MidX + b.Width * 0.02f, b.MidY + b.Height * 0.06f, b.Right + b.Width * 0.08f, b.Bottom + b.Height * 0.12f));
     }
 
     /// <summary>Side view of the strike helicopter.</summary>
@@ -539,41 +541,6 @@ internal static class IconArt
         using var rp = K.RoundRect(new SKRect(P(2, 19).X, P(2, 19).Y, P(72, 25).X, P(72, 25).Y), 3 * s);
         Solid(c, rp, rotor, 1);
         Gloss(c, body, new SKRect(P(10, 36).X, P(10, 36).Y, P(40, 52).X, P(40, 52).Y), 100);
-    }
-
-    /// <summary>A strike jet seen from above, nose up, with a speed trail.</summary>
-    public static void Jet(SKCanvas c, SKRect b)
-    {
-        var s = b.Width / 100;
-        SKPoint P(float x, float y) => new(b.Left + x * s, b.Top + y * s);
-        using var trail = K.Vertical(new SKRect(0, P(0, 70).Y, 0, P(0, 100).Y), new SKColor(255, 200, 120, 200), new SKColor(255, 120, 40, 0));
-        c.DrawRect(new SKRect(P(44, 72).X, P(44, 72).Y, P(56, 100).X, P(56, 100).Y), trail);
-        using var jet = new SKPath();
-        jet.MoveTo(P(50, 4));
-        jet.LineTo(P(57, 28));
-        jet.LineTo(P(94, 60));
-        jet.LineTo(P(94, 68));
-        jet.LineTo(P(58, 58));
-        jet.LineTo(P(58, 74));
-        jet.LineTo(P(72, 86));
-        jet.LineTo(P(72, 92));
-        jet.LineTo(P(50, 86));
-        jet.LineTo(P(28, 92));
-        jet.LineTo(P(28, 86));
-        jet.LineTo(P(42, 74));
-        jet.LineTo(P(42, 58));
-        jet.LineTo(P(6, 68));
-        jet.LineTo(P(6, 60));
-        jet.LineTo(P(43, 28));
-        jet.Close();
-        using (var f = K.Diagonal(jet.Bounds, new SKColor(210, 220, 232), new SKColor(120, 134, 150), new SKColor(60, 70, 86))) Solid(c, jet, f, 1.2f);
-        using var canopy = new SKPath();
-        canopy.AddOval(new SKRect(P(46, 20).X, P(46, 20).Y, P(54, 40).X, P(54, 40).Y));
-        using var cf = K.Vertical(canopy.Bounds, new SKColor(220, 250, 255), new SKColor(40, 150, 210));
-        c.DrawPath(canopy, cf);
-        using var mark = PaintKit.FillPaint(new SKColor(220, 50, 40));
-        c.DrawCircle(P(22, 62), 3 * s, mark);
-        c.DrawCircle(P(78, 62), 3 * s, mark);
     }
 
     /// <summary>A steel-blue turret wrapped in the red-orange Hell Fire aura.</summary>

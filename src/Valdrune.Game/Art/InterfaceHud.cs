@@ -29,11 +29,7 @@ internal static class InterfaceHud
         K.Add(c, "ui.buy.plate", BuyWidth, BuyHeight, k => BuyPlate(k, false));
         K.Add(c, "ui.buy.plate.pressed", BuyWidth, BuyHeight, k => BuyPlate(k, true));
         K.Add(c, "ui.buy.lock", BuyWidth, BuyHeight, BuyLock);
-        K.Add(c, "ui.button.bomb", 64, 64, k => StrikeButton(k, (kk, b) =>
-        {
-            IconArt.Bomb(kk, new SKPoint(b.MidX - b.Width * 0.06f, b.MidY + b.Height * 0.08f), b.Width * 0.3f);
-            IconArt.Clock(kk, new SKRect(b.MidX + b.Width * 0.02f, b.MidY + b.Height * 0.06f, b.Right + b.Width * 0.08f, b.Bottom + b.Height * 0.12f));
-        }));
+        K.Add(c, "ui.button.bomb", 64, 64, k => StrikeButton(k, IconArt.TimeBomb));
         K.Add(c, "ui.button.helicopter", 64, 64, k => StrikeButton(k, IconArt.Helicopter));
 
         K.Add(c, "ui.itembar.plate", 64, 56, k => Tray(k, new SKRect(2, 3, 62, 64)));
