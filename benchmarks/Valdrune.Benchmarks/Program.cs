@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, Action> benchmarks = new()
     {
         ["engine"] = () => EngineFrameBenchmark.Run(objects: 2000, frames: 500),
+        ["render"] = () => RenderBenchmark.Run(counts: [500, 2000, 5000], frames: 300),
     };
 
     public static int Main(string[] args)

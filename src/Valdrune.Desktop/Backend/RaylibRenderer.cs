@@ -26,6 +26,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Render(RenderScene scene)
     {
+        var screenWidth = Raylib.GetScreenWidth();
         var screenHeight = Raylib.GetScreenHeight();
         // What no camera covers stays black, as on a phone.
         Raylib.ClearBackground(Color.Black);
@@ -33,9 +34,15 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             var view = new CameraView(camera, screenHeight);
             if (view.width <= 0 || view.height <= 0 || view.pixelsPerUnit <= 0) continue;
-            Raylib.BeginScissorMode(view.left, view.top, view.width, view.height);
+            // A clip costs a flush of the batch, so a camera that fills the window goes without one.
+            var clipped = view.left > 0 || view.top > 0 || view.left + view.width < screenWidth || view.top + view.height < screenHeight;
+            if (clipped) Raylib.BeginScissorMode(view.left, view.top, view.width, view.height);
             if (camera.clearFlags == CameraClearFlags.SolidColor)
-                Raylib.DrawRectangle(view.left, view.top, view.width, view.height, RaylibColors.Opaque(camera.backgroundColor));
+            {
+                // Clearing happens at once and honours the clip, so what earlier cameras queued must land first.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(RaylibColors.Opaque(camera.backgroundColor));
+            }
             foreach (var r in scene.Visible(camera))
             {
                 switch (r)
@@ -45,7 +52,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
                     case ParticleSystem p: particles.Draw(p, view); break;
                 }
             }
-            Raylib.EndScissorMode();
+            if (clipped) Raylib.EndScissorMode();
         }
         textures.EndFrame();
         screenshots.WritePending();
