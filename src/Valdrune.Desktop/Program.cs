@@ -1,6 +1,7 @@
 using Valdrune.Desktop.Options;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -12,27 +13,53 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
-            Directory.CreateDirectory(options.dataDir);
         }
-        catch (Exception e) when (e is OptionException or IOException or UnauthorizedAccessException)
+        catch (OptionException e)
         {
-            Console.Error.WriteLine($"Valdrune.Desktop: {e.Message}");
-            Console.Error.WriteLine();
-            Console.Error.Write(OptionParser.Usage);
-            return 2;
+            return UsageError(e.Message);
         }
         if (options.help)
         {
             Console.Out.Write(OptionParser.Usage);
             return 0;
         }
-        Debug.console = Console.Out;
-        if (options.artSheet is { } sheet)
+        try
         {
-            ContactSheet.Write(SpriteAtlas.Build(Path.Combine(options.dataDir, "atlas")), sheet);
-            Console.Out.WriteLine($"art sheet written: {sheet}");
+            Directory.CreateDirectory(options.dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
+        }
+        Debug.console = Console.Out;
+        return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"Valdrune.Desktop: {message}");
+        Console.Error.WriteLine();
+        Console.Error.Write(OptionParser.Usage);
+        return 2;
+    }
+
+    /// <summary>The review outputs: no window, no game.</summary>
+    private static int WriteFiles(DesktopOptions options)
+    {
+        try
+        {
+            if (options.artSheet is { } sheet)
+            {
+                ContactSheet.Write(SpriteAtlas.Build(Path.Combine(options.dataDir, "atlas")), sheet);
+                Console.Out.WriteLine($"art sheet written: {sheet}");
+            }
+            if (options.soundDump is { } folder) SoundDump.WriteAll(folder);
             return 0;
         }
-        return DesktopGame.Run(options);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -14,6 +14,8 @@ public sealed record DesktopOptions
     public string? screenshot { get; init; }
     /// <summary>Write the sprite contact sheet here and exit, without a window.</summary>
     public string? artSheet { get; init; }
+    /// <summary>Write every sound clip as a WAV file into this folder and exit, without a window.</summary>
+    public string? soundDump { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

@@ -19,11 +19,12 @@ public static class OptionParser
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames: save the last frame as a PNG
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
+          --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--art-sheet"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--art-sheet", "--sound-dump"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -73,7 +74,8 @@ public static class OptionParser
         "--scene" => o with { scene = value },
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
-        _ => o with { artSheet = FullPath(name, value) },
+        "--art-sheet" => o with { artSheet = FullPath(name, value) },
+        _ => o with { soundDump = FullPath(name, value) },
     };
 
     private static int Number(string name, string value, int min)

@@ -4,13 +4,14 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Scenes.Demo;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Game.Scenes;
 
 /// <summary>
 /// A small scene that runs the whole stack end to end: painted sprites in the three draw modes, rich and
 /// outlined text, a body on the move followed by a second camera, gauges driven by a routine, sparks,
-/// and a button that answers a click with a beep and a count.
+/// and a button that answers a click with a sound and a count.
 /// </summary>
 public static class DemoScene
 {
@@ -140,20 +141,6 @@ public static class DemoScene
         button.down = DemoArt.Button(pressed: true);
         button.counter = Text("Clicks", DemoButton.CounterText(0), new Vector2(2.8f, -1.05f), 28);
         button.speaker = plate.gameObject.AddComponent<AudioSource>();
-        button.beep = Beep();
-    }
-
-    /// <summary>A short two-tone chime made in code: a sine with a fast attack and a decay.</summary>
-    public static AudioClip Beep()
-    {
-        const int rate = 44100;
-        var samples = new float[rate * 18 / 100];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)rate;
-            var envelope = MathF.Min(1, t * 400) * MathF.Exp(-t * 18);
-            samples[i] = 0.4f * envelope * (MathF.Sin(2 * MathF.PI * 880 * t) + 0.5f * MathF.Sin(2 * MathF.PI * 1320 * t));
-        }
-        return new AudioClip("demo.beep", samples, 1, rate);
+        button.clickSound = new SoundBank().Get(ClipNames.Button);
     }
 }

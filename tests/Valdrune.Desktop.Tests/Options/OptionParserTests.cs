@@ -28,7 +28,7 @@ public class OptionParserTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        var o = OptionParser.Parse(["--data-dir", "/tmp/v2", "--fullscreen", "--seed", "-42", "--scene", "Menu", "--frames", "120", "--screenshot", "shot.png", "--art-sheet=sheet.png"]);
+        var o = OptionParser.Parse(["--data-dir", "/tmp/v2", "--fullscreen", "--seed", "-42", "--scene", "Menu", "--frames", "120", "--screenshot", "shot.png", "--art-sheet=sheet.png", "--sound-dump", "wavs"]);
         Assert.Equal("/tmp/v2", o.dataDir);
         Assert.True(o.fullscreen);
         Assert.Equal(-42, o.seed);
@@ -37,6 +37,7 @@ public class OptionParserTests
         // Relative paths are fixed against the folder the game was started from.
         Assert.Equal(Path.GetFullPath("shot.png"), o.screenshot);
         Assert.Equal(Path.GetFullPath("sheet.png"), o.artSheet);
+        Assert.Equal(Path.GetFullPath("wavs"), o.soundDump);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Demo;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Game.Tests.Scenes;
 
@@ -49,7 +50,7 @@ public sealed class DemoSceneTests : IDisposable
         var plate = button.plate!;
         input.Touch(0, OnScreen("Button"));
         host.Step();
-        Assert.Equal(["demo.beep"], heard.started);
+        Assert.Equal([ClipNames.Button], heard.started);
         Assert.Equal(DemoButton.CounterText(1), button.counter!.text);
         Assert.Same(button.down, plate.sprite);
         input.Release(0);

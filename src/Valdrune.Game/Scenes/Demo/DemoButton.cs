@@ -5,7 +5,7 @@ using Valdrune.Engine.Rendering;
 
 namespace Valdrune.Game.Scenes.Demo;
 
-/// <summary>A click sinks the plate, plays the beep and counts; letting go lifts the plate again.</summary>
+/// <summary>A click sinks the plate, plays the click sound and counts; letting go lifts the plate again.</summary>
 public sealed class DemoButton : Behaviour
 {
     public SpriteRenderer? plate;
@@ -13,7 +13,7 @@ public sealed class DemoButton : Behaviour
     public Sprite? down;
     public TextMesh? counter;
     public AudioSource? speaker;
-    public AudioClip? beep;
+    public AudioClip? clickSound;
     public int clicks;
 
     public static string CounterText(int clicks) => $"Clicks: <color=#7FD8FF>{clicks}</color>";
@@ -23,7 +23,7 @@ public sealed class DemoButton : Behaviour
         clicks++;
         if (plate != null) plate.sprite = down;
         if (counter != null) counter.text = CounterText(clicks);
-        speaker?.PlayOneShot(beep);
+        speaker?.PlayOneShot(clickSound);
         transform.localScale = new Vector3(0.96f, 0.96f, 1);
     }
 
