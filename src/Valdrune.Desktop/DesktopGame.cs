@@ -49,8 +49,15 @@ public static class DesktopGame
 
     private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options)
     {
+        var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
         {
+            // A minimised window is the desktop's "sent to the background".
+            if (Raylib.IsWindowMinimized() != minimized)
+            {
+                minimized = !minimized;
+                host.SetApplicationPaused(minimized);
+            }
             if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
             Raylib.BeginDrawing();
             host.Step();

@@ -30,8 +30,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var screenHeight = Raylib.GetScreenHeight();
         // What no camera covers stays black, as on a phone.
         Raylib.ClearBackground(Color.Black);
-        foreach (var camera in scene.cameras)
+        var cameras = scene.cameras;
+        for (var c = 0; c < cameras.Count; c++)
         {
+            var camera = cameras[c];
             var view = new CameraView(camera, screenHeight);
             if (view.width <= 0 || view.height <= 0 || view.pixelsPerUnit <= 0) continue;
             // A clip costs a flush of the batch, so a camera that fills the window goes without one.
@@ -43,9 +45,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Raylib.ClearBackground(RaylibColors.Opaque(camera.backgroundColor));
             }
-            foreach (var r in scene.Visible(camera))
+            var visible = scene.Visible(camera);
+            for (var i = 0; i < visible.Count; i++)
             {
-                switch (r)
+                switch (visible[i])
                 {
                     case SpriteRenderer s: sprites.Draw(s, view); break;
                     case TextMesh t: texts.Draw(t, view); break;
