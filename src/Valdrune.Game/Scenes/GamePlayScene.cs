@@ -1,5 +1,4 @@
 using System.Numerics;
-using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
@@ -51,7 +50,7 @@ public static class GamePlayScene
         controller.clipFalse = SceneAssets.Clip(ClipNames.False);
         BattleHudFactory.Create(controller, hud);
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
-        controller.objHand = CreateHand();
+        controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
         controllerObject.SetActive(true);
         return controller;
@@ -98,16 +97,5 @@ public static class GamePlayScene
             marker.SetActive(false);
         }
         pool.SetActive(true);
-    }
-
-    /// <summary>The placement hint: a pointing hand whose animator bobs it over hint spot "TypeHand".</summary>
-    private static GameObject CreateHand()
-    {
-        var hand = new GameObject("Hand");
-        var pointer = SceneKit.Obj("HandPointer", hand.transform, 0, 0);
-        SceneKit.Picture(pointer, "icon.hand", 60, new Vector2(0.6f, 0.6f));
-        pointer.AddComponent<Animator>().updateMode = AnimatorUpdateMode.UnscaledTime;
-        hand.SetActive(false);
-        return hand;
     }
 }
