@@ -473,7 +473,7 @@ internal static class IconArt
         var centre = new SKPoint(b.MidX - b.Width * 0.04f, b.MidY + b.Height * 0.08f);
         for (var i = 3; i >= 1; i--)
         {
-            using var ring = PaintKit.StrokePaint(new SKColor(255, (byte)(110 + i * 40), 40, (byte)(230 - i * 50)), b.Width * 0.05f);
+            using var ring = PaintKit.StrokePaint(new SKColor(255, (byte)(90 + i * 30), 30, (byte)(255 - i * 45)), b.Width * 0.055f);
             c.DrawCircle(centre, b.Width * (0.2f + i * 0.09f), ring);
         }
         Bomb(c, centre, b.Width * 0.25f);
@@ -506,8 +506,8 @@ internal static class IconArt
     /// <summary>The time bomb: a bomb with its clock.</summary>
     public static void TimeBomb(SKCanvas c, SKRect b)
     {
-        Bomb(c, new SKPoint(b.MidX - b.Width * 0.06f, b.MidY + b.Height * 0.08f), b.Width * 0.3f);
-        Clock(c, new SKRect(b.MidX + b.Width * 0.02f, b.MidY + b.Height * 0.06f, b.Right + b.Width * 0.08f, b.Bottom + b.Height * 0.12f));
+        Bomb(c, new SKPoint(b.Left + b.Width * 0.4f, b.Top + b.Height * 0.56f), b.Width * 0.28f);
+        Clock(c, new SKRect(b.Left + b.Width * 0.54f, b.Top + b.Height * 0.54f, b.Right, b.Bottom));
     }
 
     /// <summary>Side view of the strike helicopter.</summary>

@@ -153,24 +153,20 @@ internal static class IconGlyphs
         return Stroked(line, 15);
     }
 
-    public static SKPath Plus()
-    {
-        var p = new SKPath();
-        p.AddRoundRect(new SKRect(40, 14, 60, 86), 6, 6);
-        p.AddRoundRect(new SKRect(14, 40, 86, 60), 6, 6);
-        return Union(p);
-    }
-
     /// <summary>A circular arrow: restart.</summary>
     public static SKPath Restart()
     {
         using var arc = new SKPath();
         arc.AddArc(new SKRect(20, 20, 80, 80), -60, 290);
         var p = Stroked(arc, 13);
-        var tip = new SKPoint(50 + 30 * MathF.Cos(-60 * MathF.PI / 180), 50 + 30 * MathF.Sin(-60 * MathF.PI / 180));
-        p.MoveTo(tip.X - 16, tip.Y - 14);
-        p.LineTo(tip.X + 18, tip.Y - 6);
-        p.LineTo(tip.X + 2, tip.Y + 22);
+        // the head sits where the arc starts and points on round the circle, into the gap
+        var a = -60 * MathF.PI / 180;
+        var start = new SKPoint(50 + 30 * MathF.Cos(a), 50 + 30 * MathF.Sin(a));
+        var along = new SKPoint(MathF.Sin(a), -MathF.Cos(a));
+        var across = new SKPoint(MathF.Cos(a), MathF.Sin(a));
+        p.MoveTo(start.X + along.X * 20, start.Y + along.Y * 20);
+        p.LineTo(start.X + across.X * 16 - along.X * 4, start.Y + across.Y * 16 - along.Y * 4);
+        p.LineTo(start.X - across.X * 16 - along.X * 4, start.Y - across.Y * 16 - along.Y * 4);
         p.Close();
         return Union(p);
     }
@@ -269,7 +265,7 @@ internal static class IconGlyphs
         return Union(p);
     }
 
-    public static SKPath Person()
+    private static SKPath Person()
     {
         var p = new SKPath();
         p.AddCircle(40, 30, 16);
@@ -468,7 +464,7 @@ internal static class IconGlyphs
         return p;
     }
 
-    /// <summary>A cracked heart outline for the weakest enemy: a heart with a low bar.</summary>
+    /// <summary>A heart: health, and the weakest-enemy target rule.</summary>
     public static SKPath HeartShape()
     {
         var p = new SKPath();
@@ -490,52 +486,6 @@ internal static class IconGlyphs
         p.AddCircle(50, 50, 40);
         p.AddRoundRect(new SKRect(28, 43, 72, 57), 4, 4);
         return p;
-    }
-
-    public static SKPath Clock()
-    {
-        using var outer = new SKPath();
-        outer.AddCircle(50, 50, 42);
-        using var inner = new SKPath();
-        inner.AddCircle(50, 50, 32);
-        using var hands = new SKPath();
-        hands.AddRoundRect(new SKRect(46, 22, 54, 54), 3, 3);
-        hands.AddRoundRect(new SKRect(46, 46, 70, 54), 3, 3);
-        using var ring = outer.Op(inner, SKPathOp.Difference) ?? new SKPath();
-        return ring.Op(hands, SKPathOp.Union) ?? new SKPath();
-    }
-
-    public static SKPath Gift()
-    {
-        var p = new SKPath();
-        p.AddRect(new SKRect(16, 44, 84, 88));
-        p.AddRect(new SKRect(10, 30, 90, 46));
-        using var bow = new SKPath();
-        bow.AddOval(new SKRect(26, 10, 50, 30));
-        bow.AddOval(new SKRect(50, 10, 74, 30));
-        using var b = Stroked(bow, 7);
-        p.AddPath(b);
-        var solid = Union(p);
-        var q = new SKPath { FillType = SKPathFillType.EvenOdd };
-        q.AddPath(solid);
-        q.AddRect(new SKRect(44, 30, 56, 88));
-        solid.Dispose();
-        return q;
-    }
-
-    /// <summary>Padlock (keyhole cut out).</summary>
-    public static SKPath Lock()
-    {
-        var p = new SKPath();
-        p.AddRoundRect(new SKRect(18, 42, 82, 90), 10, 10);
-        using var shackle = new SKPath();
-        shackle.MoveTo(32, 46);
-        shackle.LineTo(32, 32);
-        shackle.ArcTo(new SKRect(32, 12, 68, 50), 180, 180, false);
-        shackle.LineTo(68, 46);
-        using var s = Stroked(shackle, 10);
-        p.AddPath(s);
-        return Union(p);
     }
 
     public static SKPath Keyhole()
@@ -561,7 +511,7 @@ internal static class IconGlyphs
     }
 
     /// <summary>Outline of a stroked line as a fillable shape, so it takes an outline itself.</summary>
-    public static SKPath Stroked(SKPath line, float width)
+    private static SKPath Stroked(SKPath line, float width)
     {
         using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
         var fill = new SKPath();

@@ -14,7 +14,7 @@ internal static class InterfacePanels
     public const int PanelBorder = 40;
     /// <summary>Border of "ui.panel.well" (64 × 64 px).</summary>
     public const int WellBorder = 20;
-    /// <summary>Border of "ui.plate" (64 × 48 px).</summary>
+    /// <summary>Border of "ui.plate" (64 × 56 px).</summary>
     public const int PlateBorder = 24;
     /// <summary>Border of the rectangular buttons "ui.button.{tone}" (192 × 80 px).</summary>
     public const int ButtonBorder = 28;
@@ -59,7 +59,7 @@ internal static class InterfacePanels
         K.Add(c, "ui.panel", 64, 64, k => K.Panel(k, new SKRect(4, 3, 60, 59), 12));
         K.Add(c, "ui.panel.plain", 64, 64, k => K.Panel(k, new SKRect(4, 3, 60, 59), 12, rivets: false));
         K.Add(c, "ui.panel.well", 32, 32, k => K.Well(k, new SKRect(2, 2, 30, 30), 6));
-        K.Add(c, "ui.plate", 32, 24, k => Plate(k, new SKRect(1.5f, 1.5f, 30.5f, 22.5f)));
+        K.Add(c, "ui.plate", 32, 28, k => Plate(k, new SKRect(1.5f, 1.5f, 30.5f, 26.5f)));
         K.Add(c, "ui.dim", 8, 8, k => k.Clear(new SKColor(4, 8, 14, 170)));
         K.Add(c, "ui.flash", 8, 8, k => k.Clear(SKColors.White));
         foreach (var (name, tone) in Tones)
@@ -99,10 +99,10 @@ internal static class InterfacePanels
         });
     }
 
-    /// <summary>A one-line dark capsule behind HUD counters.</summary>
+    /// <summary>A one-line dark plate with rounded ends behind HUD counters and the mission line.</summary>
     public static void Plate(SKCanvas c, SKRect r)
     {
-        var radius = r.Height / 2;
+        var radius = Math.Min(10, r.Height / 2);
         using var shape = K.RoundRect(r, radius);
         using (var f = K.Vertical(r, new SKColor(30, 40, 58, 220), new SKColor(10, 14, 22, 220))) c.DrawPath(shape, f);
         using (var top = PaintKit.StrokePaint(new SKColor(255, 255, 255, 50), 1))

@@ -344,11 +344,6 @@ internal static class TerrainScenery
                 new SKColor(255, 255, 255, 235), new SKColor(240, 248, 255, 150), new SKColor(240, 248, 255, 0));
             c.DrawPath(star, snow);
         }
-        if (snowy)
-        {
-            using var cap = PaintKit.FillPaint(SKColors.White);
-            c.DrawCircle(cx - 6, cy - 6, r * 0.16f, cap);
-        }
     }
 
     private static void Drift(SKCanvas c, float cx, float cy, Random rng)
