@@ -69,27 +69,44 @@ public sealed class RenderScene
         return null;
     }
 
+    /// <summary>What the draw order compares, read once per renderer while culling.</summary>
+    private struct DrawKey
+    {
+        public int layer;
+        public int order;
+        public float z;
+        public long id;
+        public Renderer renderer;
+    }
+
+    private DrawKey[] keys = new DrawKey[256];
+
     /// <summary>The renderers one camera draws this frame, in order. The list is reused: read it before the next call.</summary>
     public IReadOnlyList<Renderer> Visible(Camera camera)
     {
-        drawList.Clear();
         var view = camera.viewRect;
+        var n = 0;
         foreach (var r in renderers)
         {
             if ((camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             var b = r.bounds;
             if (b.xMax < view.xMin || b.xMin > view.xMax || b.yMax < view.yMin || b.yMin > view.yMax) continue;
-            drawList.Add(r);
+            if (n == keys.Length) Array.Resize(ref keys, n * 2);
+            keys[n++] = new DrawKey { layer = r.sortingLayer, order = r.sortingOrder, z = r.transform.position.Z, id = r.instanceId, renderer = r };
         }
-        drawList.Sort(static (a, b) =>
+        keys.AsSpan(0, n).Sort(static (a, b) =>
         {
-            if (a.sortingLayer != b.sortingLayer) return a.sortingLayer.CompareTo(b.sortingLayer);
-            if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
-            var za = a.transform.position.Z;
-            var zb = b.transform.position.Z;
-            if (za != zb) return zb.CompareTo(za);
-            return a.instanceId.CompareTo(b.instanceId);
+            if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
+            if (a.order != b.order) return a.order.CompareTo(b.order);
+            if (a.z != b.z) return b.z.CompareTo(a.z);
+            return a.id.CompareTo(b.id);
         });
+        drawList.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            drawList.Add(keys[i].renderer);
+            keys[i].renderer = null!;
+        }
         return drawList;
     }
 

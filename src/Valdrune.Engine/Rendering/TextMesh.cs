@@ -32,9 +32,17 @@ public sealed class TextMesh : Renderer
         {
             var p = transform.position;
             var s = transform.lossyScale;
-            var lines = text.Split('\n');
-            var width = lines.Max(l => measure(l, lineHeight, bold));
-            var half = MathF.Max(width, lines.Length * lineHeight) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+            // Rich-text tags count as width here: bounds only cull, so too wide is safe.
+            float width;
+            var lines = 1;
+            if (text.Contains('\n'))
+            {
+                var parts = text.Split('\n');
+                lines = parts.Length;
+                width = parts.Max(l => measure(l, lineHeight, bold));
+            }
+            else width = measure(text, lineHeight, bold);
+            var half = MathF.Max(width, lines * lineHeight) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
             return new Rect(p.X - half, p.Y - half, 2 * half, 2 * half);
         }
     }
