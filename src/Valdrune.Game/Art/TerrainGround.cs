@@ -161,7 +161,7 @@ internal static class TerrainGround
     {
         Base(c, seed, new SKColor(34, 30, 32), new SKColor(60, 54, 52), new SKColor(92, 82, 74), 0.5f);
         var rng = PaintKit.Seeded(seed);
-        Scatter(c, rng, 9, 48, (k, r) =>
+        Scatter(c, rng, 5, 48, (k, r) =>
         {
             using var crack = new SKPath();
             var x = 0f;

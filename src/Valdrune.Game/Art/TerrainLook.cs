@@ -14,8 +14,8 @@ public sealed record TerrainLook(TerrainTheme theme, string ground, string road,
         var key = TerrainKit.Key(theme);
         var road = theme switch
         {
-            TerrainTheme.Grassland => "dirt",
-            TerrainTheme.Desert or TerrainTheme.Coast => "sand",
+            TerrainTheme.Grassland or TerrainTheme.Coast => "dirt",
+            TerrainTheme.Desert => "sand",
             TerrainTheme.Snowfield => "snow",
             TerrainTheme.Volcanic => "ash",
             _ => "asphalt",
