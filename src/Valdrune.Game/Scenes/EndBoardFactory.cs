@@ -19,7 +19,7 @@ public static class EndBoardFactory
 
     // Placeholder names until the controller names them; they match the pause board of a regular map.
     private static readonly string[] StartNames = ["Restart Mission", "Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];
-    private static readonly string[] Icons = ["", "", "icon.rate", "icon.gift", "icon.heart", "icon.star"];
+    private static readonly string[] Icons = ["", "", "ui.button.rate", "ui.button.more", "ui.button.invite", "ui.button.share"];
     private static readonly string[] Captions = ["", "", "Rate", "More games", "Invite", "Share"];
 
     /// <summary>Builds the hidden board under <paramref name="hud"/>, hands it and its labels to the controller and returns the two switch captions.</summary>
@@ -29,13 +29,12 @@ public static class EndBoardFactory
         var background = SceneKit.Picture(SceneKit.Obj("Background", board.transform, 0, 0, board.layer), "ui.board.end.pause", Order, BoardSize);
 
         var buttons = SceneKit.Obj("Buttons", background.transform, 0, 0, board.layer);
-        SceneKit.Button(StartNames[0], buttons.transform, -1.05f, -0.78f, "ui.ribbon.green", new Vector2(1.9f, 0.48f), StartNames[0], 0.2f, Order + 2);
-        SceneKit.Button(StartNames[1], buttons.transform, 1.05f, -0.78f, "ui.ribbon.blue", new Vector2(1.9f, 0.48f), StartNames[1], 0.2f, Order + 2);
+        SceneKit.Button(StartNames[0], buttons.transform, -1.05f, -0.78f, "ui.button.green", new Vector2(1.9f, 0.46f), StartNames[0], 0.2f, Order + 2);
+        SceneKit.Button(StartNames[1], buttons.transform, 1.05f, -0.78f, "ui.button.blue", new Vector2(1.9f, 0.46f), StartNames[1], 0.2f, Order + 2);
         for (var i = 2; i < ButtonCount; i++)
         {
             var x = -1.35f + (i - 2) * 0.9f;
-            var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.38f, "ui.plate", new Vector2(0.5f, 0.5f), "", 0.1f, Order + 2);
-            SceneKit.Picture("Icon", button.transform, 0, 0.02f, Icons[i], Order + 3, new Vector2(0.32f, 0.32f));
+            var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.36f, Icons[i], new Vector2(0.5f, 0.5f), "", 0.1f, Order + 2);
             SceneKit.Label("Caption", button.transform, 0, -0.33f, Captions[i], 0.12f, TextAnchor.MiddleCenter, Order + 3);
         }
 

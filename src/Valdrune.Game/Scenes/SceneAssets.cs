@@ -26,8 +26,22 @@ public static class SceneAssets
 
     public static SoundBank sounds => bank.Value;
 
-    /// <summary>The named sprite, or the blank square when there is no atlas or no such entry.</summary>
-    public static Sprite Sprite(string name) => atlas != null && atlas.TryGet(name, out var sprite) ? sprite : blank.Value;
+    /// <summary>
+    /// The named sprite, interface sprites at their design scale with their sliced borders, or the blank square
+    /// when there is no atlas or no such entry.
+    /// </summary>
+    public static Sprite Sprite(string name)
+    {
+        var source = atlas;
+        if (source == null || !source.TryGet(name, out var sprite)) return blank.Value;
+        lock (prepared)
+        {
+            if (!prepared.TryGetValue(sprite, out var ready)) prepared[sprite] = ready = InterfaceSprites.Prepare(sprite);
+            return ready;
+        }
+    }
+
+    private static readonly Dictionary<Sprite, Sprite> prepared = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The named clip; a clip the bank lacks is a fault of the builder, so it fails loudly.</summary>
     public static AudioClip Clip(string name) => sounds.Get(name);
