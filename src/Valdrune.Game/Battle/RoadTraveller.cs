@@ -40,10 +40,10 @@ public abstract class RoadTraveller : Behaviour
     protected abstract List<float> RoadHeadings(int road);
     protected abstract IEnumerator Travel(List<Vector3> points, List<float> headings, float speed);
 
-    /// <summary>Puts the object on road point i, turning it towards the point's heading.</summary>
+    /// <summary>Puts the object on road point i, turning it towards the point's heading (pictures face up at angle 0).</summary>
     protected void Place(List<Vector3> points, List<float> headings, int i)
     {
         transform.position = points[i];
-        transform.angle = GetAnglePlugin.SlerpAngle(transform.angle, headings[i], Time.deltaTime * speedRotate);
+        transform.angle = GetAnglePlugin.SlerpAngle(transform.angle, headings[i] - 90f, Time.deltaTime * speedRotate);
     }
 }
