@@ -2,7 +2,9 @@ using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
+using Valdrune.Engine.Platform;
 using Valdrune.Game.Battle;
+using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Sound;
 
@@ -25,13 +27,40 @@ public static class GamePlayScene
     /// <summary>Chooses the map the next "GamePlay" load plays (what the map board does).</summary>
     public static void SetMap(int map) => Prefs.SetInt("Map", map);
 
-    public static void Build() => Build([], []);
+    /// <summary>
+    /// The scene with the shipped maps. Every map file is built into a template so the map list is whole; a map
+    /// whose file is bad stays empty, and choosing it shows the loader's message instead of a battle.
+    /// </summary>
+    public static void Build()
+    {
+        var chosen = Prefs.GetInt("Map", 1);
+        var maps = new GameObject?[MapLoader.MapCount];
+        var setMoney = new int[MapLoader.MapCount + 1];
+        BuiltMap? played = null;
+        string? refusal = null;
+        for (var n = 1; n <= MapLoader.MapCount; n++)
+        {
+            if (!MapBuilder.TryBuild(n, out var built, out var error))
+            {
+                if (n == chosen) refusal = error;
+                continue;
+            }
+            maps[n - 1] = built!.template;
+            setMoney[n] = built.setMoney;
+            if (n == chosen) played = built;
+        }
+        var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary);
+        if (refusal != null) ShowRefusal(controller, refusal);
+    }
 
-    /// <summary>The scene with the given map templates (map n is entry n − 1) and starting money by map number.</summary>
-    public static GameController Build(IReadOnlyList<GameObject?> maps, int[] setMoney)
+    /// <summary>
+    /// The scene with the given map templates (map n is entry n − 1), starting money by map number, the hint
+    /// spots of the chosen map and its camera boundary corner.
+    /// </summary>
+    public static GameController Build(IReadOnlyList<GameObject?> maps, int[] setMoney, IReadOnlyList<Vector3>? tutorialSpots = null, Vector2? cameraBoundary = null)
     {
         GameLayers.Register();
-        var camera = CreateBattleCamera();
+        var camera = CreateBattleCamera(cameraBoundary);
         var hud = CreateHud();
         CreateMarkers(camera);
         new GameObject("SetInformation").AddComponent<SetInformation>();
@@ -43,6 +72,7 @@ public static class GamePlayScene
         controller.objectMap = maps.ToArray();
         controller.colorButtonFireNotMoney = new Color(0.5f, 0.5f, 0.55f);
         controller.layerFireCracker = 1 << GameLayers.FireCreacker;
+        controller.lis_PosTutorialPut = tutorialSpots?.ToList() ?? new List<Vector3>();
         controller.clipNewWave = SceneAssets.Clip(ClipNames.NewWave);
         controller.clipWin = SceneAssets.Clip(ClipNames.Win);
         controller.clipStarWin = SceneAssets.Clip(ClipNames.StarWin);
@@ -56,13 +86,29 @@ public static class GamePlayScene
         return controller;
     }
 
-    private static Camera CreateBattleCamera()
+    /// <summary>A battle that cannot start says why, where the countdown would be.</summary>
+    private static void ShowRefusal(GameController controller, string reason)
+    {
+        var hud = controller.labelMap!.transform.parent!;
+        var label = SceneKit.Label("TextRefusal", hud, 0, 0, "This map cannot be played:\n" + reason, 0.2f, Engine.Rendering.TextAnchor.MiddleCenter, 200);
+        label.color = new Color(1f, 0.55f, 0.45f);
+    }
+
+    /// <summary>The widest view that stays inside the map's boundary rectangle (±X, ±Y) on this screen.</summary>
+    public static float FitSize(Vector2 boundary)
+    {
+        var (w, h) = (Screen.width, Screen.height);
+        var sizeX = MathF.Abs(boundary.X) * h / w;
+        return sizeX > MathF.Abs(boundary.Y) ? MathF.Abs(boundary.Y) : sizeX;
+    }
+
+    private static Camera CreateBattleCamera(Vector2? boundary)
     {
         var rig = new GameObject("Main Camera");
         var view = SceneKit.Obj("CameraZoomMove", rig.transform, new Vector3(0, 0, -10));
         view.tag = "MainCamera";
         var camera = view.AddComponent<Camera>();
-        camera.orthographicSize = BattleViewSize;
+        camera.orthographicSize = boundary is { } b ? FitSize(b) : BattleViewSize;
         camera.cullingMask = ~(1 << GameLayers.UI);
         camera.backgroundColor = new Color(0.16f, 0.22f, 0.14f);
         return camera;
@@ -83,7 +129,8 @@ public static class GamePlayScene
     /// <summary>The marker pool; its frame corner rides on the battle camera towards the view's lower left.</summary>
     private static void CreateMarkers(Camera camera)
     {
-        var corner = SceneKit.Obj("PosBoudaryDirection", camera.transform, new Vector3(-BattleViewSize * 16 / 9f * 0.8f, -BattleViewSize * 0.8f, 10));
+        var size = camera.orthographicSize;
+        var corner = SceneKit.Obj("PosBoudaryDirection", camera.transform, new Vector3(-size * 16 / 9f * 0.8f, -size * 0.8f, 10));
         var pool = new GameObject("DirectionEnemyControl");
         pool.SetActive(false);
         var control = pool.AddComponent<DirectionEnemyControl>();
