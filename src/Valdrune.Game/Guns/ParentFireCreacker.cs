@@ -129,7 +129,8 @@ public abstract class ParentFireCreacker : Behaviour
     /// <summary>Only the Hell Fire gun item answers touches during its own tutorial.</summary>
     protected virtual bool reactsInItem6Tutorial => false;
 
-    protected static bool isMap1 => GameController.instan != null && GameController.instan.mapIndex == 1;
+    /// <summary>Map 1 carries the tutorial and its gun count.</summary>
+    public static bool isMap1 => GameController.instan != null && GameController.instan.mapIndex == 1;
 
     private GameObject? barrel => fireCreackerRotat[levelIndex];
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Valdrune.Engine.Audio;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Engine.Input;
+using Valdrune.Engine.Physics;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Audio;
+using Valdrune.Game.Battle;
+
+namespace Valdrune.Game.Guns;
+
+/// <summary>
+/// The drag object of a purchase: it follows the finger over the battlefield with a range preview tinted
+/// white over a free land spot and red elsewhere, and when the finger is lifted far enough from where it
+/// appeared, over a free spot, it hands its hidden gun over to the guns' parent. Either way it then hides the
+/// land spots and destroys itself, so a tap on a buy button costs nothing.
+/// </summary>
+public class FireCreackerCalledFirst : Behaviour
+{
+    /// <summary>A drop nearer than this to where the drag began is a tap, not a placement.</summary>
+    public const float MinDrag = 0.5f;
+    public const string ZoomCameraName = "CameraZoomMove";
+    public const string GunNamePrefix = "FireCreacker";
+
+    /// <summary>Raised when a placement succeeds (the items' drag flows set it).</summary>
+    [NotCopied] public Action? checkMoveObjDelegate;
+    public AudioClip? clipPut;
+    /// <summary>The real gun, a hidden child.</summary>
+    public GameObject? fireCreackObject;
+    /// <summary>The range preview circle, tinted by the spot test.</summary>
+    public GameObject? fireCreackSphere;
+    public float radius;
+    public Camera? cameraRRRR;
+    public GameObject? fireCreackEffect;
+    /// <summary>The land spots' layers: a spot must be found on them.</summary>
+    public int layerMaskForbid;
+    /// <summary>Guns placed through drag objects in this process; never reset, so names stay unique across battles.</summary>
+    public static int numberFireCracker;
+    public bool isFist = true;
+    public Vector3 posAppear;
+    public Vector3 mousePosition;
+    public Collider2D? colliLandPutFireCracker;
+
+    [NotCopied] private readonly List<Collider2D> guns = new();
+
+    public static readonly Color ValidTint = new(1, 1, 1, 1);
+    public static readonly Color InvalidTint = new(1, 0, 0, 1);
+
+    protected override void Start()
+    {
+        EnemyMoveController.Instance?.OnOffLandPutFireCracker(true);
+        // The battle scene tags the zoom camera itself as main; a rig holding it as a child works as well.
+        var main = Camera.main;
+        cameraRRRR = main?.transform.Find(ZoomCameraName)?.GetComponent<Camera>() ?? main;
+        if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
+    }
+
+    protected override void Update()
+    {
+        if (Input.touchCount == 0 || cameraRRRR == null) return;
+        var touch = Input.GetTouch(0);
+        var world = cameraRRRR.ScreenToWorldPoint(new Vector3(touch.position, 0));
+        mousePosition = new Vector3(world.X, world.Y, 0);
+        transform.position = mousePosition;
+        if (isFist)
+        {
+            posAppear = mousePosition;
+            isFist = false;
+        }
+        // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
+        GunBattleLinks.setTimeScaleWhenPutObj(Lifted(touch));
+        CallFireCreack(mousePosition);
+    }
+
+    private static bool Lifted(Touch touch) => touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+
+    /// <summary>Tints the preview by the spot test; on release, places.</summary>
+    public virtual void CallFireCreack(Vector3 posMouse)
+    {
+        var sphere = fireCreackSphere?.GetComponent<SpriteRenderer>();
+        if (sphere != null) sphere.color = SpotIsFree() ? ValidTint : InvalidTint;
+        if (Input.touchCount == 0 || !Lifted(Input.GetTouch(0))) return;
+        SetCannonInPos(posMouse, true);
+        CallSoundPlaySingle(clipPut);
+    }
+
+    /// <summary>A land spot under the circle and no shown gun on it (a sold gun is hidden, so its spot is free).</summary>
+    public bool SpotIsFree()
+    {
+        var p = new Vector2(transform.position.X, transform.position.Y);
+        colliLandPutFireCracker = Physics2D.OverlapCircle(p, radius, layerMaskForbid);
+        Physics2D.OverlapCircleNonAlloc(p, radius, guns, LayerMask.GetMask("FireCreacker"));
+        return colliLandPutFireCracker != null && guns.Count == 0;
+    }
+
+    /// <summary>
+    /// Places the gun on the spot under the drag object (its own position, not <paramref name="posMouse"/>), when
+    /// the spot is free and the drag was long enough; then hides the spots and destroys the drag object.
+    /// </summary>
+    public void SetCannonInPos(Vector3 posMouse, bool hasMoney)
+    {
+        var land = SpotIsFree() ? colliLandPutFireCracker : null;
+        if (land != null && Vector3.Distance(transform.position, posAppear) > MinDrag)
+        {
+            Debug.Log("colliLandPutFireCracker: " + land);
+            Debug.Log("colliLandPutFireCracker parent: " + land.transform.parent);
+            GameData.objPutFireCracker = land.transform.parent?.gameObject;
+            checkMoveObjDelegate?.Invoke();
+            numberFireCracker++;
+            if (fireCreackObject != null) HandOver(fireCreackObject, land, hasMoney);
+        }
+        EnemyMoveController.Instance?.OnOffLandPutFireCracker(false);
+        if (colliLandPutFireCracker == null && GameController.instan != null && !GameController.instan.isOffHand && ParentFireCreacker.isMap1) GameController.instan.OnHandTest();
+        Destroy(gameObject);
+    }
+
+    private void HandOver(GameObject gun, Collider2D land, bool hasMoney)
+    {
+        gun.name = GunNamePrefix + numberFireCracker;
+        gun.transform.SetParent(transform.parent);
+        // On the spot's centre: the gun then covers its whole spot, and two guns never share one.
+        var centre = land.transform.position;
+        gun.transform.position = new Vector3(centre.X, centre.Y, gun.transform.position.Z);
+        var parentFireCreacker = gun.GetComponent<ParentFireCreacker>();
+        if (parentFireCreacker != null) parentFireCreacker.hasMoney = hasMoney;
+        gun.SetActive(true);
+        if (fireCreackEffect == null) return;
+        fireCreackEffect.transform.SetParent(gun.transform);
+        fireCreackEffect.SetActive(true);
+    }
+
+    public void CallSoundPlaySingle(AudioClip? clip) => SoundManager.Instance?.PlaySingle(clip);
+}

@@ -1,0 +1,90 @@
+namespace Valdrune.Game.Guns;
+
+/// <summary>
+/// The field guns' feel, in one place: prices, upgrade and Hell Fire timings, turning speeds, the rocket's
+/// speed and the placement sizes. Per-kind tables are indexed by the kind's `indexFC` − 1 (MINIGUN, SLOW,
+/// LASER, ROCKET, BURN FIRE, LIGHTNING). Map 1 starts with 300 money: three MINIGUNs at once, a fourth gun
+/// after a few waves, and its waves fall to those level-0 guns with room to spare; later maps pay for
+/// upgrades and need the beam and rocket kinds against armour.
+/// </summary>
+public static class GunTuning
+{
+    // ---- Prices, upgrades, Hell Fire (the base) ----
+
+    /// <summary>
+    /// Entry 0 is the purchase price (what the buy plates show) and the upgrade from level 0; entry L the upgrade
+    /// from level L; entry 4 is never charged. Each step costs about 1.6 times the one before, so a fourth
+    /// level is a real saving decision, while a second cheap gun is always the alternative.
+    /// </summary>
+    private static readonly int[][] moneyUpEachLevel =
+    [
+        [100, 100, 160, 260, 420],
+        [120, 110, 180, 280, 450],
+        [180, 160, 260, 420, 680],
+        [220, 200, 320, 520, 840],
+        [200, 180, 300, 480, 760],
+        [260, 240, 380, 600, 960],
+    ];
+
+    /// <summary>Selling gives back this share of everything paid into the gun: moving a gun costs, but never ruins.</summary>
+    public const float SellShare = 0.6f;
+
+    /// <summary>
+    /// Seconds of the upgrade from level L; the gun is silent meanwhile, so deeper upgrades are a bigger gap in
+    /// the defence. Multiples of 2 s keep each of the 100 steps a whole number of 0.02 s frames.
+    /// </summary>
+    private static readonly float[] timeUpEachLevel = [4, 6, 8, 10, 10];
+
+    /// <summary>
+    /// Hell Fire charge time at the level charging started: about one boost per wave at level 1, more often as
+    /// the gun grows. Multiples of 2 s for whole-frame steps, as above.
+    /// </summary>
+    private static readonly float[] timeHellfire = [30, 30, 26, 22, 18];
+
+    /// <summary>Barrel turn in degrees per second: the MINIGUN snaps round, the heavy ROCKET swings.</summary>
+    private static readonly float[] speedRotation = [360, 240, 300, 180, 300, 270];
+
+    // ---- Projectiles ----
+
+    /// <summary>Rocket flight, units per second: a little over twice an enemy's pace, so it catches a runner within its range.</summary>
+    public const float RocketSpeed = 2.8f;
+
+    // ---- Placement ----
+
+    /// <summary>
+    /// Radius of the spot test around the finger: together with a land area of 0.5 it forgives a drop up to 0.75
+    /// from a spot's centre, and stays clear of the neighbouring spots (at least 1.34 apart on every map).
+    /// </summary>
+    public const float PlacementRadius = 0.25f;
+
+    /// <summary>A placed gun's collider: it covers its whole land spot, so a second drop there always meets it.</summary>
+    public const float GunColliderRadius = 0.5f;
+
+    public static int[] MoneyUpEachLevel(int indexFC) => (int[])moneyUpEachLevel[Kind(indexFC)].Clone();
+
+    /// <summary>The purchase price of a kind (the buy plates of the battle buttons).</summary>
+    public static int Price(int indexFC) => moneyUpEachLevel[Kind(indexFC)][0];
+
+    /// <summary>The refund at each level: <see cref="SellShare"/> of the purchase plus the upgrades paid to reach it.</summary>
+    public static int[] PriceSellEachLevel(int indexFC)
+    {
+        var money = moneyUpEachLevel[Kind(indexFC)];
+        var sell = new int[ParentFireCreacker.Levels];
+        var paid = money[0];
+        for (var level = 0; level < sell.Length; level++)
+        {
+            sell[level] = (int)MathF.Round(paid * SellShare, MidpointRounding.ToEven);
+            if (level < sell.Length - 1) paid += money[level];
+        }
+        return sell;
+    }
+
+    public static float[] TimeUpEachLevel() => (float[])timeUpEachLevel.Clone();
+
+    public static float[] TimeHellfire() => (float[])timeHellfire.Clone();
+
+    public static float SpeedRotation(int indexFC) => speedRotation[Kind(indexFC)];
+
+    /// <summary>An unknown kind reads as the MINIGUN, as the balance tables do.</summary>
+    private static int Kind(int indexFC) => indexFC is >= 1 and <= 6 ? indexFC - 1 : 0;
+}
