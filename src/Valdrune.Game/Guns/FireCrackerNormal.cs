@@ -1,0 +1,163 @@
+using System.Numerics;
+using Valdrune.Game.Battle;
+
+namespace Valdrune.Game.Guns;
+
+/// <summary>
+/// MINIGUN: bursts of bullets that hit at once. On the first map it also drives the tutorial's gun steps:
+/// tap the gun, upgrade it, fire its Hell Fire, choose the weakest target (<see cref="clickIndex"/> 0..5,
+/// shared by every MINIGUN of the process).
+/// </summary>
+public sealed class FireCrackerNormal : FireStraight
+{
+    // The tutorial's event numbers.
+    private const int ChoseFirecracker = 0;
+    private const int UpdateStep = 1;
+    private const int HellfireStep = 3;
+    private const int Chosetarget = 5;
+    /// <summary>A tap counts for the tutorial only this close to the hand.</summary>
+    private const float HandReach = 0.1f;
+    private const float StrongEnoughForHellfire = 88f;
+    private const float WeakerThanTargetBy = 100f;
+
+    /// <summary>The tutorial's gun step, 0..5.</summary>
+    public static int clickIndex;
+    /// <summary>Every MINIGUN closes its menu once while this is set.</summary>
+    public static bool isStopParaTutorialStatic;
+    /// <summary>The pending weakest-target check is cancelled while this is set.</summary>
+    public static bool isCancelInvoWeakest;
+    public bool isStopParaNoStatic = true;
+
+    public FireCrackerNormal() => indexFC = 1;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (!isMap1 || clickIndex != 0) return;
+        GunTutorialLinks.resetFix();
+        isStopParaTutorialStatic = false;
+        isCancelInvoWeakest = false;
+        clickIndex = 0;
+        GameController.instan?.OffHand();
+        GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+    }
+
+    /// <summary>A bullet: the damage of the level at once, with the bullet hit effect.</summary>
+    public override void Fire()
+    {
+        base.Fire();
+        LossHeartTarget(damagePerLevel[levelIndex], targetToFire, 0);
+        if (!isMap1) return;
+        if (clickIndex == 3) Invoke(nameof(TargetWeakest), 0.86f);
+        else if (clickIndex == 1 && hellFirePersend >= 100 && !isHellFiring) Invoke(nameof(CheckTargetTutorialHellfire), 1f);
+    }
+
+    protected override void OnTouchBegan()
+    {
+        if (GunBattleLinks.isTutorial())
+        {
+            if (NearHand()) TutorialTap();
+        }
+        else
+        {
+            isCancelInvoWeakest = false;
+            base.OnTouchBegan();
+        }
+        GameData.indexChooseFC = indexFC;
+    }
+
+    private bool NearHand()
+    {
+        if (GunTutorialLinks.handPosition() is not { } hand) return false;
+        var p = transform.position;
+        return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(hand.X, hand.Y)) <= HandReach;
+    }
+
+    private void TutorialTap()
+    {
+        switch (clickIndex)
+        {
+            case 0:
+                clickIndex = 1;
+                ClickTutorial();
+                GunTutorialLinks.clickIndex(UpdateStep);
+                break;
+            case 2:
+                clickIndex = 3;
+                ClickTutorial();
+                isStopParaTutorialStatic = false;
+                GunTutorialLinks.clickIndex(HellfireStep);
+                break;
+            case 4:
+                clickIndex = 5;
+                ClickTutorial();
+                GunTutorialLinks.clickIndex(Chosetarget);
+                GunTutorialLinks.tutorialItem();
+                break;
+        }
+    }
+
+    /// <summary>Called by name: with a full charge and enough strong enemies in range, the tutorial points at this gun for Hell Fire.</summary>
+    public void CheckTargetTutorialHellfire()
+    {
+        if (hellFirePersend < 100 || isHellFiring) return;
+        var enemies = ListEnemy();
+        if (enemies.Count < 3) return;
+        var strong = 0;
+        foreach (var c in enemies)
+        {
+            var e = c.GetComponent<Enemy>();
+            if (e != null && e.heart > StrongEnoughForHellfire) strong++;
+        }
+        if (strong <= 2 || clickIndex != 1) return;
+        isStopParaTutorialStatic = true;
+        GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+        clickIndex = 2;
+    }
+
+    /// <summary>Called by name: when an enemy in range is much weaker than the target, the tutorial points at this gun for the target rule.</summary>
+    public void TargetWeakest()
+    {
+        if (clickIndex != 3) return;
+        var enemies = ListEnemy();
+        if (enemies.Count < 2) return;
+        foreach (var c in enemies)
+        {
+            var target = targetToFire?.GetComponent<Enemy>();
+            if (target == null) return;
+            var e = c.GetComponent<Enemy>();
+            if (e == null || e.heart >= target.heart - WeakerThanTargetBy) continue;
+            isStopParaTutorialStatic = true;
+            isCancelInvoWeakest = true;
+            GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+            clickIndex = 4;
+            return;
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!isMap1) return;
+        if (isStopParaTutorialStatic && isStopParaNoStatic)
+        {
+            StopParameterUpdateTutorial();
+            isStopParaNoStatic = false;
+        }
+        else if (!isStopParaTutorialStatic)
+        {
+            isStopParaNoStatic = true;
+        }
+        if (GunBattleLinks.isTutorial() && GunTutorialLinks.choseItemIndex() != 0) StopParameterUpdateTutorial();
+        if (isCancelInvoWeakest) CancelInvoke(nameof(TargetWeakest));
+    }
+
+    /// <summary>Passes the gun menu's tutorial events on: upgrade and Hell Fire up to the Hell Fire step, the target rule after it.</summary>
+    public override void UpgreadeTutorial(int typeTutorial)
+    {
+        var pass = clickIndex <= 3
+            ? typeTutorial != TutorialChosetargeted
+            : typeTutorial != TutorialUpdated && typeTutorial != TutorialHellfired;
+        if (pass) GunTutorialLinks.clickIndex(typeTutorial);
+    }
+}

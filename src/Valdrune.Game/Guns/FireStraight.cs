@@ -1,0 +1,96 @@
+using Valdrune.Engine.Core;
+using Valdrune.Game.Audio;
+
+namespace Valdrune.Game.Guns;
+
+/// <summary>
+/// The guns that fire single shots in bursts (MINIGUN, ROCKET): a burst of shots while locked on a target,
+/// then a pause. The shots of a burst are spread so that a whole burst always fits in one pause length.
+/// </summary>
+public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
+{
+    /// <summary>Pause in seconds after a burst, per level.</summary>
+    public float[] timeDelayTurnGunEachLevel = new float[Levels];
+    /// <summary>Wanted delay between two shots of a burst, per level.</summary>
+    public float[] timeDelayOneCartrigdeInTurn = new float[Levels];
+    /// <summary>Shots per burst, per level.</summary>
+    public float[] numberCartrigdeOfTurnEachLevel = new float[Levels];
+    /// <summary>Game time after which the next burst may start.</summary>
+    public float timeTurnGun;
+    /// <summary>Game time after which the next shot of the burst may be fired.</summary>
+    public float timeGun;
+    public bool isTurnGun;
+    public int numberCartrigde;
+    public int indexFC;
+
+    protected override void Start()
+    {
+        InforUpdate();
+        base.Start();
+    }
+
+    protected override void OnTouchBegan()
+    {
+        base.OnTouchBegan();
+        GameData.indexChooseFC = indexFC;
+    }
+
+    public void InforUpdate() => GunLevelTables.Fill(this, indexFC);
+
+    protected override void Update()
+    {
+        ChooseFeature();
+        CommonFireCreacker();
+        BurstStep();
+    }
+
+    private void BurstStep()
+    {
+        var now = Time.time;
+        var level = levelIndex;
+        // The upgrade comes first: the target upkeep has already dropped the target while upgrading, so behind
+        // the target check this reset could never run and a burst cut by an upgrade would carry on after it.
+        if (isUpleveling)
+        {
+            numberCartrigde = 0;
+            isTurnGun = false;
+            timeTurnGun = now;
+            return;
+        }
+        if (!CheckEnemy())
+        {
+            OnOffAnimationGun("Off");
+            return;
+        }
+        if (!isFire)
+        {
+            OnOffAnimationGun("Off");
+            return;
+        }
+        var pause = timeDelayTurnGunEachLevel[level];
+        var shots = numberCartrigdeOfTurnEachLevel[level];
+        if (!isTurnGun)
+        {
+            if (now <= timeTurnGun) return;
+            numberCartrigde = 0;
+            isTurnGun = true;
+            timeTurnGun = now + pause;
+        }
+        if (now > timeGun && shots > numberCartrigde)
+        {
+            timeGun = now + MathF.Min(timeDelayOneCartrigdeInTurn[level], (pause - 0.001f) / shots);
+            numberCartrigde++;
+            OnOffAnimationGun("On");
+            Fire();
+            SoundManager.Instance?.PlaySingle(clipFire);
+        }
+        else
+        {
+            OnOffAnimationGun("Off");
+        }
+        if (numberCartrigde < shots) return;
+        isTurnGun = false;
+        OnOffAnimationGun("Off");
+        timeTurnGun = now + pause;
+    }
+}
