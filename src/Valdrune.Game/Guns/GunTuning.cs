@@ -60,6 +60,54 @@ public static class GunTuning
     /// <summary>A placed gun's collider: it covers its whole land spot, so a second drop there always meets it.</summary>
     public const float GunColliderRadius = 0.5f;
 
+    // ---- Firing rhythm of the kinds ----
+
+    /// <summary>
+    /// MINIGUN: short rattles of 3 to 5 bullets, then a pause. The pauses are the fire intervals the information
+    /// board shows for the kind (1.0 s down to 0.5 s), so what the player reads is what the gun does; the bullets
+    /// of a burst come quickly enough to read as one rattle. A level-0 gun (about 36 damage a second) kills a
+    /// robot soldier in two rattles, the fourth level (about 700) shreds a heavy carrier.
+    /// </summary>
+    private static readonly float[] minigunPause = [1.0f, 0.9f, 0.8f, 0.65f, 0.5f];
+    private static readonly float[] minigunShots = [3, 3, 4, 4, 5];
+    private static readonly float[] minigunShotDelay = [0.12f, 0.11f, 0.1f, 0.09f, 0.08f];
+
+    /// <summary>
+    /// ROCKET: slow, heavy salvos. The pause grows with the level as the board's intervals do (1.68 s to 2.2 s)
+    /// while the salvo grows from one rocket to four, so a grown launcher lands a crushing volley on armour and
+    /// then goes quiet: the gap a cheap MINIGUN beside it fills.
+    /// </summary>
+    private static readonly float[] rocketPause = [1.68f, 1.86f, 1.99f, 2.1f, 2.2f];
+    private static readonly float[] rocketShots = [1, 2, 2, 3, 4];
+    private static readonly float[] rocketShotDelay = [0.3f, 0.28f, 0.26f, 0.24f, 0.22f];
+
+    /// <summary>Rockets per launcher: a four-rocket salvo in flight while the next one leaves, with one to spare.</summary>
+    public const int RocketPool = 6;
+
+    /// <summary>
+    /// LIGHTNING rays per level, the main ray included: from one jump at level 0 to five at level 4, so the kind
+    /// grows from a strong single beam into the answer to a packed column of small enemies.
+    /// </summary>
+    private static readonly int[] lightningRays = [2, 3, 4, 5, 6];
+
+    /// <summary>
+    /// How far around the target a ray looks for the next enemy: about two body lengths of a column at level 0,
+    /// widening each level, always inside the 2.4 units at which a chain breaks.
+    /// </summary>
+    private static readonly float[] lightningReach = [1.0f, 1.2f, 1.4f, 1.6f, 1.8f];
+
+    /// <summary>The burst tables (pause after a burst, shots per burst, wanted delay between shots) of MINIGUN, or of ROCKET (kind 4).</summary>
+    public static (float[] pause, float[] shots, float[] shotDelay) Burst(int indexFC) => indexFC == 4
+        ? ((float[])rocketPause.Clone(), (float[])rocketShots.Clone(), (float[])rocketShotDelay.Clone())
+        : ((float[])minigunPause.Clone(), (float[])minigunShots.Clone(), (float[])minigunShotDelay.Clone());
+
+    /// <summary>The pause after a burst per level: what the gun menu shows as the firing pause of MINIGUN or ROCKET.</summary>
+    public static float[] BurstPause(int indexFC) => Burst(indexFC).pause;
+
+    public static int[] LightningRays() => (int[])lightningRays.Clone();
+
+    public static float[] LightningReach() => (float[])lightningReach.Clone();
+
     public static int[] MoneyUpEachLevel(int indexFC) => (int[])moneyUpEachLevel[Kind(indexFC)].Clone();
 
     /// <summary>The purchase price of a kind (the buy plates of the battle buttons).</summary>
