@@ -19,7 +19,7 @@ public static class MapBuilder
     /// <summary>Layer of the land spots' placement areas (the guns' `layerMaskForbid`).</summary>
     public const int LandLayer = 11;
     public const string LandLayerName = "LandPutFireCracker";
-    public const int OrderGround = -100, OrderWater = -95, OrderArrow = -70, OrderSpot = -45, OrderSpotHighlight = -44, OrderScenery = -40, OrderTunnel = 30;
+    public const int OrderGround = -100, OrderWater = -95, OrderArrow = -70, OrderSpot = -45, OrderSpotHighlight = -44, OrderScenery = -50, OrderTunnel = 30;
     /// <summary>Ground beyond the camera's rectangle, so a shaking view never shows the void.</summary>
     private const float GroundMargin = 1f;
     private const float SpotRadius = 0.5f;

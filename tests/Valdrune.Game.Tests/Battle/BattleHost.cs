@@ -37,6 +37,7 @@ public sealed class BattleHost : IDisposable
 
     public bool Logged(string text) => log.Any(l => l.message.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>The statics of a fresh process (needs this host to be current).</summary>
     public static void ClearStatics()
     {
         RoundController.instan = null;
@@ -46,12 +47,7 @@ public sealed class BattleHost : IDisposable
         DirectionEnemyControl.instan = null;
         DirectionEnemyControl.lisPosAppearEnemy = new();
         EnemyMoveController.Instance = null;
-        GameController.instan = null;
-        GameController.isEndGame = false;
-        GameController.numberFireCreacker = 0;
-        Valdrune.Game.Guns.GameData.levelKcoin = 1;
-        Valdrune.Game.Guns.GameData.xKcoin = 1;
-        Valdrune.Game.Audio.SoundManager.Instance = null;
+        GameStatics.Clear();
     }
 
     public void Dispose()
