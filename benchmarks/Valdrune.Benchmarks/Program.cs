@@ -8,6 +8,7 @@ public static class Program
         ["engine"] = () => EngineFrameBenchmark.Run(objects: 2000, frames: 500),
         ["render"] = () => RenderBenchmark.Run(counts: [500, 2000, 5000], frames: 300),
         ["assets"] = AssetBenchmark.Run,
+        ["wave"] = () => WaveBenchmark.Run(frames: 300),
     };
 
     public static int Main(string[] args)
