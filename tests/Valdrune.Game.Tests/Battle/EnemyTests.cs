@@ -343,6 +343,27 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_slow_larger_than_the_speed_creeps_forward_instead_of_walking_off_the_road()
+    {
+        using var h = new BattleHost();
+        var enemy = BattleFixture.Released(h, speed: 1);
+        var gun = new GameObject("FireCrackerSlow").AddComponent<SlowGun>();
+        gun.amount = 3;
+        var beam = EffectOnGun(enemy, "Dan Slow", gun, BattleFixture.SlowLayer);
+        h.Step(2);
+        Assert.Equal(-2f, enemy.speedMove);
+        var before = enemy.index;
+
+        for (var i = 0; i < 20; i++)
+        {
+            beam.transform.position = enemy.transform.position;
+            h.Step();
+        }
+
+        Assert.True(enemy.index > before);
+    }
+
+    [Fact]
     public void The_slow_all_item_freezes_for_8_6_s()
     {
         using var h = new BattleHost();

@@ -36,6 +36,32 @@ public sealed class SeaRoadTests
     private static int Land(List<string> wave) => wave.Count(k => k == "1");
 
     [Fact]
+    public void A_land_road_between_two_sea_roads_stays_a_land_road()
+    {
+        using var h = new BattleHost(3);
+        (float, float)[] Shift((float x, float y)[] road, float dy) => road.Select(p => (p.x, p.y + dy)).ToArray();
+        var roads = new[] { (false, BattleFixture.LandRoad), (true, BattleFixture.SeaRoad), (false, Shift(BattleFixture.LandRoad, 3)), (true, Shift(BattleFixture.SeaRoad, -3)) };
+        var waves = Enumerable.Range(0, 4).Select(_ => new[] { (1, 12, 0.5f) }).ToArray();
+        var battle = BattleFixture.Battle(BattleFixture.Map(roads, waves));
+        h.Step(2);
+        // The catalogue's range alone would count group 2 as sea: it lies between 21 and 83.
+        Assert.Equal((21, 83), (RoundController.instan!.roadSeaIndexMin, RoundController.instan.roadSeaIndexMax));
+        var onGroup2 = new List<string>();
+        for (var w = 1; w <= 4; w++)
+        {
+            battle.spawner.CallWave();
+            h.Step(40);
+            foreach (var e in battle.Alive())
+                if (Enumerable.Range(42, 21).Any(r => ReferenceEquals(RoundController.GetPointOnRoad(r), e.pos_Lis))) onGroup2.Add(e.enemyIndex);
+            battle.KillAll();
+            h.Step();
+        }
+
+        Assert.NotEmpty(onGroup2);
+        Assert.All(onGroup2, k => Assert.Equal("1", k));
+    }
+
+    [Fact]
     public void Wave_1_stays_on_land()
     {
         Assert.All(Wave(1), w => Assert.Equal(0, Sea(w)));
