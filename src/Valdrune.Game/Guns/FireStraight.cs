@@ -48,8 +48,9 @@ public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
     {
         var now = Time.time;
         var level = levelIndex;
-        // The upgrade comes first: the target upkeep has already dropped the target while upgrading, so behind
-        // the target check this reset could never run and a burst cut by an upgrade would carry on after it.
+        var hasTarget = CheckEnemy();
+        // The target upkeep has already dropped the target while upgrading, so the upgrade is looked at before
+        // the missing target: otherwise this reset could never run and a burst cut by an upgrade would carry on.
         if (isUpleveling)
         {
             numberCartrigde = 0;
@@ -57,7 +58,7 @@ public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
             timeTurnGun = now;
             return;
         }
-        if (!CheckEnemy())
+        if (!hasTarget)
         {
             OnOffAnimationGun("Off");
             return;

@@ -44,6 +44,8 @@ public sealed class MenuButtonParameter : Behaviour
     public Color color_TextMuiltilDamage = Color.white;
     public Color color_TextDamageNormal = Color.white;
     public GameObject? obj_picHellfireItem6;
+    /// <summary>The gun names that pick the burst pause tables.</summary>
+    public NameFireCracker nameFireCracker = new();
     public SpriteRenderer? obj_Level;
     public float[] timeDelayTurnGunEachLevelNormal = new float[5];
     public float[] timeDelayTurnGunEachLevelRocket = new float[5];
@@ -59,7 +61,7 @@ public sealed class MenuButtonParameter : Behaviour
 
     /// <summary>Half the panel's width, for keeping it off the gun it describes.</summary>
     public float halfWidthMenuButton = 1f;
-    /// <summary>Half the width a gun takes on screen, in the panel's units at the battle camera's default zoom.</summary>
+    /// <summary>Half the width of a gun on the battlefield, in battle units.</summary>
     public float halfWidthGun = 0.5f;
     /// <summary>The panel currently docks at the right edge (the positions above are mirrored for the left).</summary>
     public bool isMenuOnRight = true;
@@ -113,8 +115,8 @@ public sealed class MenuButtonParameter : Behaviour
     /// <summary>The firing pause now and after the next upgrade: the burst tables of MINIGUN and ROCKET, 0.05 s for the beams.</summary>
     private (float now, float next) Pauses(string nFireCracker, int level)
     {
-        var table = nFireCracker == NameEnemyFireCracker.name_FireCracker1 ? timeDelayTurnGunEachLevelNormal
-            : nFireCracker == NameEnemyFireCracker.name_FireCracker4 ? timeDelayTurnGunEachLevelRocket
+        var table = nFireCracker == nameFireCracker.nameFireNormal ? timeDelayTurnGunEachLevelNormal
+            : nFireCracker == nameFireCracker.nameFireRocket ? timeDelayTurnGunEachLevelRocket
             : null;
         if (table == null || table.Length <= LevelMax || level < 0) return (BeamPause, BeamPause);
         return level >= LevelMax ? (table[LevelMax], table[LevelMax]) : (table[level], table[level + 1]);
@@ -203,12 +205,13 @@ public sealed class MenuButtonParameter : Behaviour
     public void PlaceBesideGun(Vector3 gunPosition)
     {
         if (cameraButton == null || cameraZoomMove == null || menuButton == null) return;
-        var screen = cameraZoomMove.WorldToScreenPoint(gunPosition);
-        var gunX = cameraButton.ScreenToWorldPoint(screen).X;
+        float PanelUnitsX(Vector3 battle) => cameraButton.ScreenToWorldPoint(cameraZoomMove.WorldToScreenPoint(battle)).X;
+        var gunX = PanelUnitsX(gunPosition);
+        var gunHalf = MathF.Abs(PanelUnitsX(gunPosition + new Vector3(halfWidthGun, 0, 0)) - gunX);
         var centre = cameraButton.transform.position.X;
         var onRight = gunX > centre;
         var panelX = onRight == isMenuOnRight ? posMenuButtonAppear.X : Mirror(posMenuButtonAppear.X, centre);
-        if (MathF.Abs(gunX - panelX) < halfWidthMenuButton + halfWidthGun) onRight = !onRight;
+        if (MathF.Abs(gunX - panelX) < halfWidthMenuButton + gunHalf) onRight = !onRight;
         if (onRight == isMenuOnRight) return;
         isMenuOnRight = onRight;
         posMenuButtonAppear.X = Mirror(posMenuButtonAppear.X, centre);

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Guns;
+
+namespace Valdrune.Game.Scenes;
+
+/// <summary>
+/// The gun menu in the HUD: the painted panel with the selected gun's name, level badges, damage and firing
+/// pause now → next, the Hell Fire time bar, the three target buttons with their rule texts, and the sell,
+/// upgrade and Hell Fire buttons with their texts. It rests off the right edge and slides in beside the
+/// selected gun's side of the screen (mirrored to the left when the gun stands there).
+/// </summary>
+public static class GunMenuFactory
+{
+    public const int Order = 60;
+    public static readonly Vector2 PanelSize = new(2.0f, 3.18f);
+    /// <summary>Where the panel rests when shown on the right: clear of the HUD buttons down the right edge.</summary>
+    public static readonly Vector3 ShownRight = new(BattleHudFactory.HalfWidth - 0.72f - PanelSize.X / 2, -0.2f, 0);
+    public static readonly Vector3 HiddenRight = new(BattleHudFactory.HalfWidth + PanelSize.X / 2 + 0.1f, -0.2f, 0);
+    /// <summary>Hundredths of the remaining way per frame: the panel is usable (within 0.01) after about 19 frames.</summary>
+    public const float Speed = 25f;
+
+    private static readonly Color Chosen = new(1f, 0.86f, 0.35f);
+    private static readonly Color Normal = new(0.64f, 0.66f, 0.7f);
+    private static readonly Color Boosted = new(1f, 0.45f, 0.2f);
+    private static readonly Color Plain = Color.white;
+
+    /// <summary>Builds the hidden panel under <paramref name="hud"/>; the guns copy its two cameras when they are placed.</summary>
+    public static MenuButtonParameter Create(Transform hud, Camera hudCamera, Camera battleCamera)
+    {
+        var go = SceneKit.Obj("MenuButtonParameter", hud, 0, 0, hud.gameObject.layer);
+        go.SetActive(false);
+        var menu = go.AddComponent<MenuButtonParameter>();
+        menu.cameraButton = hudCamera;
+        menu.cameraZoomMove = battleCamera;
+        menu.speedMoveMenuButton = Speed;
+        menu.halfWidthMenuButton = PanelSize.X / 2;
+        menu.posMenuButtonAppear = hud.TransformPoint(ShownRight);
+        menu.posMenuButtonEnable = hud.TransformPoint(HiddenRight);
+        menu.colorTextChose = Chosen;
+        menu.colorText = Normal;
+        menu.color_TextMuiltilDamage = Boosted;
+        menu.color_TextDamageNormal = Plain;
+        // The pauses shown are the pauses the burst guns are built with.
+        menu.timeDelayTurnGunEachLevelNormal = GunTuning.BurstPause(1);
+        menu.timeDelayTurnGunEachLevelRocket = GunTuning.BurstPause(4);
+
+        var panel = SceneKit.Obj("MenuButton", go.transform, HiddenRight, go.layer);
+        SceneKit.Picture(panel, "ui.gunmenu.panel", Order, PanelSize);
+        // Touches on the panel between its buttons belong to the panel, not to the battlefield behind it.
+        panel.AddComponent<BoxCollider2D>().size = PanelSize;
+        menu.menuButton = panel;
+        var p = panel.transform;
+
+        menu.textName = PanelText("TextName", p, 100, 28, 0.17f, TextAnchor.MiddleCenter, Plain);
+        menu.obj_Level = Badge("LevelBattle", p, 44, 59);
+        menu.sr_LevelFC = Badge("LevelPermanent", p, 156, 59);
+        menu.lis_SpriteLevel = Enumerable.Range(0, ParentFireCreacker.Levels).Select(l => SceneAssets.Sprite($"gun.badge.battle.{l}")).ToList();
+        menu.lis_SpriteLevelFC = Enumerable.Range(0, ParentFireCreacker.Levels).Select(l => SceneAssets.Sprite($"gun.badge.permanent.{l}")).ToList();
+        menu.objNoteUpdate = Icon("NoteUpdate", p, 182, 52, "ui.gunmenu.arrow", 0.16f);
+        menu.objNoteUpdate.SetActive(false);
+
+        menu.textDamageNumber = PanelText("TextDamage", p, 48, 90, 0.15f, TextAnchor.MiddleLeft, Plain);
+        Icon("ArrowDamage", p, 112, 90, "ui.gunmenu.arrow", 0.16f);
+        menu.textDamageUpNumber = PanelText("TextDamageUp", p, 126, 90, 0.15f, TextAnchor.MiddleLeft, Normal);
+        menu.textSpeedFireNumber = PanelText("TextPause", p, 48, 124, 0.15f, TextAnchor.MiddleLeft, Plain);
+        Icon("ArrowPause", p, 112, 124, "ui.gunmenu.arrow", 0.16f);
+        menu.textSpeedFireNumberUp = PanelText("TextPauseUp", p, 126, 124, 0.15f, TextAnchor.MiddleLeft, Normal);
+
+        // The time bar shrinks towards its left end: its holder sits there and is scaled on x.
+        var bar = SceneKit.Obj("ScaleHellfire", p, Local(17, 153), panel.layer);
+        SceneKit.Picture(SceneKit.Obj("Bar", bar.transform, 0.83f, 0, panel.layer), "gun.hellfire.bar", Order + 1, new Vector2(1.66f, 0.09f));
+        bar.SetActive(false);
+        menu.obj_ScaleHellfire = bar;
+        menu.textMultilDamageHellfire = PanelText("TextMultiDamage", p, 100, 153, 0.1f, TextAnchor.MiddleCenter, Boosted);
+
+        TargetButton("ButtonTargetNearest", p, 41, "nearest");
+        TargetButton("ButtonTargetStrong", p, 101, "strongest");
+        TargetButton("ButtonTargetWeakest", p, 161, "weakest");
+        menu.textTargetNearest = PanelText("TextTargetNearest", p, 41, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
+        menu.textTargetStrongest = PanelText("TextTargetStrongest", p, 101, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
+        menu.textTargetWeak = PanelText("TextTargetWeak", p, 161, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
+
+        var sell = Button("ButtonSell", p, 56, 236, "ui.gunmenu.sell", new Vector2(0.84f, 0.4f));
+        menu.textPriseSell = Text("TextSell", sell.transform, 0.13f, 0, 0.085f, TextAnchor.MiddleCenter, Plain);
+        var upgrade = Button("ButtonUpgrade", p, 146, 236, "ui.gunmenu.upgrade", new Vector2(0.84f, 0.4f));
+        menu.textUpgrade = Text("TextUpgrade", upgrade.transform, 0.13f, 0, 0.085f, TextAnchor.MiddleCenter, Normal);
+        menu.tra_NoUpdate = Icon("NoUpdate", upgrade.transform, -0.25f, 0, "ui.gunmenu.noupgrade", 0.26f, Order + 4);
+        menu.tra_NoUpdate.SetActive(false);
+        var hellFire = Button("ButtonHellFire", p, 101, 284, "ui.gunmenu.hellfire", new Vector2(1.74f, 0.4f));
+        menu.textHellFire = Text("TextHellFire", hellFire.transform, 0.1f, 0, 0.14f, TextAnchor.MiddleCenter, Normal);
+        menu.obj_picHellfireItem6 = Icon("PicHellfire", hellFire.transform, 0.72f, 0.02f, "gun.hellfire.ready", 0.3f, Order + 4);
+        menu.obj_picHellfireItem6.SetActive(false);
+
+        go.SetActive(true);
+        return menu;
+    }
+
+    /// <summary>A design pixel of the painted panel (from its top-left corner) as a position on the panel.</summary>
+    private static Vector3 Local(float x, float y) => new((x - 100) / 100f, (PanelSize.Y * 50 - y) / 100f, 0);
+
+    /// <summary>A text on the panel at a design pixel.</summary>
+    private static TextMesh PanelText(string name, Transform panel, float x, float y, float height, TextAnchor anchor, Color colour, bool bold = true)
+    {
+        var local = Local(x, y);
+        var text = Text(name, panel, local.X, local.Y, height, anchor, colour);
+        text.bold = bold;
+        return text;
+    }
+
+    private static TextMesh Text(string name, Transform parent, float x, float y, float height, TextAnchor anchor, Color colour)
+    {
+        var text = SceneKit.Label(name, parent, x, y, "", height, anchor, Order + 3);
+        text.color = colour;
+        return text;
+    }
+
+    private static SpriteRenderer Badge(string name, Transform panel, float x, float y)
+    {
+        var local = Local(x, y);
+        var go = SceneKit.Obj(name, panel, local, panel.gameObject.layer);
+        return SceneKit.Picture(go, "gun.badge.battle.0", Order + 2, new Vector2(0.22f, 0.22f));
+    }
+
+    private static GameObject Icon(string name, Transform panel, float x, float y, string sprite, float size) =>
+        Icon(name, panel, Local(x, y).X, Local(x, y).Y, sprite, size, Order + 2);
+
+    private static GameObject Icon(string name, Transform parent, float x, float y, string sprite, float size, int order)
+    {
+        var go = SceneKit.Obj(name, parent, x, y, parent.gameObject.layer);
+        SceneKit.Picture(go, sprite, order, new Vector2(size, size));
+        return go;
+    }
+
+    private static GameObject Button(string name, Transform panel, float x, float y, string sprite, Vector2 size)
+    {
+        var go = SceneKit.Obj(name, panel, Local(x, y), panel.gameObject.layer);
+        SceneKit.Picture(go, sprite, Order + 1, size);
+        go.AddComponent<BoxCollider2D>().size = size;
+        return go;
+    }
+
+    private static void TargetButton(string name, Transform panel, float x, string rule) =>
+        Button(name, panel, x, 188, $"ui.gunmenu.target.{rule}", new Vector2(0.54f, 0.4f));
+}
