@@ -108,7 +108,7 @@ public sealed class EngineHost
         for (var i = 0; i < steps; i++)
         {
             time.inFixedStep = true;
-            time.fixedTime += TimeState.FixedStep;
+            time.fixedTime += TimeState.FrameSeconds;
             try
             {
                 world.fixedUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunFixedUpdate()); });

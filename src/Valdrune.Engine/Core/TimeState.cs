@@ -3,7 +3,8 @@ namespace Valdrune.Engine.Core;
 /// <summary>The clocks of one host. Game time follows the time scale; real time does not.</summary>
 internal sealed class TimeState
 {
-    public const float FrameSeconds = 0.02f;
+    /// <summary>Clocks add this in double precision: summing the float 0.02 drifts, and a wait of whole seconds would end a frame late.</summary>
+    public const double FrameSeconds = 0.02;
     public const float FixedStep = 0.02f;
 
     public double time;
@@ -17,24 +18,25 @@ internal sealed class TimeState
     public double fixedTime;
     private double fixedAccumulator;
 
-    public void BeginFrame(float frameSeconds)
+    public void BeginFrame(double frameSeconds)
     {
         frameCount++;
-        unscaledDeltaTime = frameSeconds;
+        var scaled = frameSeconds * timeScale;
+        unscaledDeltaTime = (float)frameSeconds;
         unscaledTime += frameSeconds;
         realtime += frameSeconds;
-        deltaTime = frameSeconds * timeScale;
-        time += deltaTime;
-        fixedAccumulator += deltaTime;
+        deltaTime = (float)scaled;
+        time += scaled;
+        fixedAccumulator += scaled;
     }
 
     /// <summary>How many physics steps this frame owes; a small tolerance keeps 0.02 × 50 from losing a step to rounding.</summary>
     public int TakeFixedSteps()
     {
         var steps = 0;
-        while (fixedAccumulator >= FixedStep - 1e-6)
+        while (fixedAccumulator >= FrameSeconds - 1e-9)
         {
-            fixedAccumulator -= FixedStep;
+            fixedAccumulator -= FrameSeconds;
             steps++;
         }
         return steps;

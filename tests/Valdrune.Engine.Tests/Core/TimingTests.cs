@@ -169,6 +169,23 @@ public class TimingTests
         Assert.Equal(new[] { "eof@" + frame }, c.marks);
     }
 
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(9f, 450)]
+    [InlineData(0.5f, 25)]
+    public void WholeSecondWaitsTakeExactlyTheirFrames(float seconds, int frames)
+    {
+        using var t = new TestHost();
+        var c = NewClock();
+        t.Step(7);
+        c.StartCoroutine(c.GameWait(seconds));
+        c.Invoke(nameof(Clock.Once), seconds);
+        t.Step(frames - 1);
+        Assert.Empty(c.marks);
+        t.Step();
+        Assert.Equal(2, c.marks.Count);
+    }
+
     [Fact]
     public void StoppedRoutineDoesNotResume()
     {
