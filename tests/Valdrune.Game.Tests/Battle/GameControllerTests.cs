@@ -56,6 +56,19 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_map_without_a_template_refuses_to_start_with_a_message()
+    {
+        GamePlayScene.SetMap(2);
+        var c = GamePlayScene.Build([ControllerRig.BareMap(1), null], [0, 300, 300]);
+        battle.Step(100);
+        Assert.True(battle.Logged("Map 2 has no template; the battle cannot start"));
+        Assert.Null(c.enemyMoveControllerScript);
+        Assert.Null(GameObject.Find("Map2"));
+        c.CallNextWave();
+        Assert.False(GameController.isEndGame);
+    }
+
+    [Fact]
     public void A_corrupt_saved_map_number_plays_map_one()
     {
         var c = ControllerRig.Start(battle, map: -3);
