@@ -168,12 +168,24 @@ public sealed class EngineHost
         prefs.Flush();
     }
 
+    /// <summary>
+    /// The seed of the n-th scene load: the same in every process (HashCode.Combine is not, it is
+    /// randomised per process), and different from load to load.
+    /// </summary>
+    internal static int SceneSeed(int seed, int load)
+    {
+        var x = unchecked((ulong)(uint)seed << 32 | (uint)load) + 0x9E3779B97F4A7C15UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(x ^ (x >> 31));
+    }
+
     private void RunPendingSceneLoad()
     {
         if (scenes.TakePending() is not { } load) return;
         world.DestroyUnkept();
         sceneLoads++;
-        random = new Random(HashCode.Combine(options.seed, sceneLoads));
+        random = new Random(SceneSeed(options.seed, sceneLoads));
         try { load.build(); }
         catch (Exception e)
         {

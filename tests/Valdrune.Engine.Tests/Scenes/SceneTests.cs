@@ -69,6 +69,14 @@ public class SceneTests
         Assert.NotEqual(a.Take(5), a.Skip(5));
     }
 
+    [Theory]
+    [InlineData(1, 1, -44460689)]
+    [InlineData(7, 3, -1538687896)]
+    public void SceneSeedsAreFixedNumbersSoEveryProcessReplaysTheSameGame(int seed, int load, int expected)
+    {
+        Assert.Equal(expected, EngineHost.SceneSeed(seed, load));
+    }
+
     public sealed class Hook : Behaviour
     {
         public Action? onUpdate;
