@@ -23,6 +23,7 @@ public static class DesktopGame
         {
             using var backends = new DesktopBackends(FrameRate);
             var host = new EngineHost(backends.Options(options.dataDir, seed));
+            LoadAssets(options.dataDir);
             RegisterScenes(host);
             var first = options.scene ?? DemoScene.Name;
             host.LoadSceneNow(first);
@@ -45,6 +46,18 @@ public static class DesktopGame
     private static void RegisterScenes(EngineHost host)
     {
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+    }
+
+    /// <summary>
+    /// The painted atlas (from its cache in the data folder when it is current) before the first scene;
+    /// the sound bank synthesises in the background so the first music request does not stall a frame.
+    /// </summary>
+    private static void LoadAssets(string dataDir)
+    {
+        SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
+        var sounds = SceneAssets.sounds;
+        Task.Run(sounds.MakeAll);
     }
 
     private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options)
