@@ -28,26 +28,27 @@ public static class GamePlayScene
     public static void SetMap(int map) => Prefs.SetInt("Map", map);
 
     /// <summary>
-    /// The scene with the shipped maps. Every map file is built into a template so the map list is whole; a map
-    /// whose file is bad stays empty, and choosing it shows the loader's message instead of a battle.
+    /// The scene with the shipped maps. The map list keeps a slot for every map (its length says which map is
+    /// the last), but only the chosen map is built: the others would be thousands of hidden objects for nothing.
+    /// A chosen map whose file is bad stays empty and shows the loader's message instead of a battle.
     /// </summary>
     public static void Build()
     {
-        var chosen = Prefs.GetInt("Map", 1);
+        // The controller plays map 1 for a saved number below 1 (and says so); build that one then.
+        var chosen = Math.Max(1, Prefs.GetInt("Map", 1));
         var maps = new GameObject?[MapLoader.MapCount];
         var setMoney = new int[MapLoader.MapCount + 1];
         BuiltMap? played = null;
         string? refusal = null;
-        for (var n = 1; n <= MapLoader.MapCount; n++)
+        if (chosen is >= 1 and <= MapLoader.MapCount)
         {
-            if (!MapBuilder.TryBuild(n, out var built, out var error))
+            if (MapBuilder.TryBuild(chosen, out var built, out var error))
             {
-                if (n == chosen) refusal = error;
-                continue;
+                maps[chosen - 1] = built!.template;
+                setMoney[chosen] = built.setMoney;
+                played = built;
             }
-            maps[n - 1] = built!.template;
-            setMoney[n] = built.setMoney;
-            if (n == chosen) played = built;
+            else refusal = error;
         }
         var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary);
         if (refusal != null) ShowRefusal(controller, refusal);
