@@ -1,0 +1,36 @@
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Engine.Platform;
+
+namespace Valdrune.Game.BattleInterface;
+
+/// <summary>
+/// The outside services until their desktop versions exist: the network check is real, no video is ever
+/// loaded, nobody is logged in, and every online action only says in the log that it is not there yet. The
+/// no-connection notice is the battle's own <see cref="InternetNotice"/>.
+/// </summary>
+public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IMissionPopup
+{
+    public bool isInternet => Application.internetReachability != NetworkReachability.NotReachable;
+    public void RankShow() => Absent("the leaderboard");
+    public void ShowFullBanner() { }
+    public void SkipInterstitialOnLeave() { }
+
+    public bool IsLoadVideoAdcolony() => false;
+    public bool IsLoadVideoAdcolonyForGift() => false;
+    public void ShowAdColony(VideoGift gift, Action onFinish) => Absent("rewarded videos");
+
+    public bool isLoggedIn => false;
+    public void OnInviteFriendClicked() => Absent("invitations");
+    public void FBLogin(Action onLoggedIn) => Absent("the social network login");
+
+    public void MoreGame() => Absent("the maker's store page");
+    public void Share(string link) => Absent("sharing");
+    public void OpenLink(string url) => Absent("opening " + url);
+    public void OpenMakerSocialPage() => Absent("the maker's social page");
+    public void OnShareTextWithImage() => Absent("sharing the screenshot");
+
+    public void DisplayPobupInternet() => InternetNotice.Instance?.Show();
+    public void SetStarMission(int code) { }
+
+    private static void Absent(string what) => Debug.Log($"Not available yet on this platform: {what}");
+}

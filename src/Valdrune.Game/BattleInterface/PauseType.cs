@@ -1,0 +1,11 @@
+namespace Valdrune.Game.BattleInterface;
+
+/// <summary>Owners of a pause: only the owner that stopped game time may start it again.</summary>
+public static class PauseType
+{
+    public const string buttonPause = "buttonPause";
+    public const string buttonSetting = "buttonSetting";
+    public const string endGame = "endGame";
+    /// <summary>The battle is held while the heart video is offered.</summary>
+    public const string pauseWathVideoToAddHeart = "PauseWathVideoToAddHeart";
+}
