@@ -73,7 +73,7 @@ public sealed class FireCrackerLightning : FireLaze
         if (listEnemy.Count <= 1)
         {
             // Nobody to jump to: the rays of an earlier chain must not hang in the air where it was.
-            ReturnChainRays();
+            HideChainRays();
             return;
         }
         for (var i = 0; i < listEnemy.Count; i++)
@@ -92,7 +92,7 @@ public sealed class FireCrackerLightning : FireLaze
             StopFiring();
             return;
         }
-        ReturnChainRays();
+        HideChainRays();
         var rays = Math.Min(numberCartrigdeLightEachLevel[levelIndex], RaySlots);
         for (var k = 1; k < rays && k <= listEnemy.Count; k++)
         {
@@ -137,22 +137,27 @@ public sealed class FireCrackerLightning : FireLaze
 
     private void BreakChain()
     {
-        ReturnChainRays();
+        HideChainRays();
         listEnemy.Clear();
     }
 
-    private void ReturnChainRays()
+    /// <summary>
+    /// Between ticks the chain rays are only hidden where they are: moving them under the ray object and out again
+    /// every 0.05 s would re-parent up to nine objects per tick for nothing. They go back when the gun stops.
+    /// </summary>
+    private void HideChainRays()
     {
-        for (var k = 1; k < RaySlots; k++) ReturnRay(k);
+        for (var k = 1; k < RaySlots; k++) rayLight[k]?.SetActive(false);
     }
 
     private void ReturnRay(int k)
     {
         var ray = rayLight[k];
         if (ray == null || cartridge == null) return;
+        ray.SetActive(false);
+        if (ray.transform.parent == cartridge.transform) return;
         ray.transform.SetParent(cartridge.transform, false);
         ray.transform.localPosition = Vector3.Zero;
-        ray.SetActive(false);
     }
 
     private void StopFiring()

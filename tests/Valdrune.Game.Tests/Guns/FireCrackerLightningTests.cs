@@ -63,7 +63,7 @@ public sealed class FireCrackerLightningTests : IDisposable
     }
 
     [Fact]
-    public void When_nobody_is_left_around_the_target_the_chain_rays_are_put_away()
+    public void When_nobody_is_left_around_the_target_the_chain_rays_are_hidden()
     {
         var gun = Gun(3, 1f);
         var (target, others) = Column((1, 0.5f));
@@ -74,7 +74,6 @@ public sealed class FireCrackerLightningTests : IDisposable
         rig.battle.Seconds(0.1f);
 
         Assert.False(gun.rayLight[1]!.activeSelf);
-        Assert.Same(gun.objCartrigde!.transform, gun.rayLight[1]!.transform.parent);
         Assert.True(gun.rayLight[0]!.activeSelf);
     }
 
