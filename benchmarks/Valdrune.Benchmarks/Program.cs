@@ -9,6 +9,7 @@ public static class Program
         ["render"] = () => RenderBenchmark.Run(counts: [500, 2000, 5000], frames: 300),
         ["assets"] = AssetBenchmark.Run,
         ["wave"] = () => WaveBenchmark.Run(frames: 300),
+        ["guns"] = () => GunBattleBenchmark.Run(guns: 60, enemies: 300, frames: 300),
     };
 
     public static int Main(string[] args)

@@ -87,7 +87,7 @@ public class CartrigdeRocket : Behaviour
     public GameObject? ChoseTartgetNearest(Vector3 origin)
     {
         isSmootRotaTarget = true;
-        Physics2D.OverlapCircleNonAlloc(new Vector2(origin.X, origin.Y), RetargetRadius, found, nameLayerEnemy);
+        EnemySearch.OverlapCircleNonAlloc(new Vector2(origin.X, origin.Y), RetargetRadius, found, nameLayerEnemy);
         Enemy? best = null;
         var bestDistance = float.MaxValue;
         foreach (var c in found)

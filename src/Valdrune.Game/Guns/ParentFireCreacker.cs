@@ -243,11 +243,11 @@ public abstract class ParentFireCreacker : Behaviour
         return false;
     }
 
-    /// <summary>Every enemy collider within the search circle, in the order the query gives them (creation order).</summary>
+    /// <summary>Every enemy collider within the search circle, in the order the query gives them (creation order), from the frame's shared snapshot.</summary>
     public List<Collider2D> ListEnemy()
     {
         var p = transform.position;
-        Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), sphereGunPerLevel[levelIndex] - epsilon - SearchMargin, ListEnemyCollider, enemyLayerMask);
+        EnemySearch.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), sphereGunPerLevel[levelIndex] - epsilon - SearchMargin, ListEnemyCollider, enemyLayerMask);
         return ListEnemyCollider;
     }
 

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
+using Valdrune.Engine.Storage;
+using Valdrune.Game.Battle;
+using Valdrune.Game.Content;
+using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
+
+namespace Valdrune.Benchmarks;
+
+/// <summary>
+/// Engine frame cost of a packed battlefield: guns of all six kinds at every level, locked and firing (bursts,
+/// rockets in flight, beams, flames, lightning chains), among enemies walking their roads. The enemies are
+/// too tough to die, so the numbers stay the same for the whole run. Frames are timed once every gun had
+/// time to find a target and turn onto it.
+/// </summary>
+public static class GunBattleBenchmark
+{
+    private const float PointSpacing = 0.0078f;
+    private const int RoadPoints = 1200;
+
+    public static void Run(int guns, int enemies, int frames)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-guns-" + Environment.ProcessId);
+        var host = new EngineHost(new EngineOptions { dataFolder = folder, seed = 7 });
+        GameLayers.Register();
+        Prefs.SetInt("Map", 2);
+        SoundServiceFactory.Create(null, null);
+        var controllerObject = new GameObject("GameController");
+        controllerObject.SetActive(false);
+        controllerObject.AddComponent<GameController>().objectMap = [null, null];
+        controllerObject.SetActive(true);
+        GameController.numberFireCreacker = 1;
+        GunTemplates.Effects();
+        host.Run(2);
+
+        var templates = EnemyTemplates.Build(SceneKit.Obj("EnemyTemplates", null, Vector3.Zero).transform).land;
+        // A spawner without waves, holding the walkers as its living enemies.
+        var spawner = SceneKit.Obj("EnemyMoveController", null, Vector3.Zero);
+        spawner.SetActive(false);
+        var living = SceneKit.Obj("EnemyObjects", spawner.transform, Vector3.Zero).transform;
+        spawner.AddComponent<EnemyMoveController>().enemyObjects = living;
+        spawner.SetActive(true);
+        var (columns, rows) = (20, (enemies + 19) / 20);
+        for (var i = 0; i < enemies; i++) Walker(templates[i % 5], living, -10f + 1.0f * (i % columns), -6f + 12f / rows * (i / columns));
+
+        var gunParent = SceneKit.Obj("FireCreackerParent", null, Vector3.Zero).transform;
+        var kinds = Enumerable.Range(1, GunKindTemplates.Kinds).Select(k => GunKindTemplates.Create(k)).ToArray();
+        for (var g = 0; g < guns; g++) Place(kinds[g % kinds.Length], gunParent, g % ParentFireCreacker.Levels, -9f + 2f * (g % 10), -5.4f + 2.1f * (g / 10 % 6));
+
+        host.Run(150);
+        var placed = gunParent.GetComponentsInChildren<ParentFireCreacker>();
+        var times = new double[frames];
+        var locked = 0L;
+        var sw = new Stopwatch();
+        for (var f = 0; f < frames; f++)
+        {
+            sw.Restart();
+            host.Step();
+            times[f] = sw.Elapsed.TotalMilliseconds;
+            locked += placed.Count(p => p.isFire);
+        }
+        var alive = living.Children.Count(t => t.gameObject.activeSelf);
+        var rockets = placed.OfType<FireCrackerRocket>().Sum(r => r.cartrigdeObject.Count(o => o != null && o.activeSelf));
+        Array.Sort(times);
+        Console.WriteLine($"gun_frame guns={placed.Length} enemies={alive} locked_avg={locked / (double)frames:F1} rockets_flying={rockets} objects={host.objectCount} frames={frames} " +
+                          $"mean_ms={times.Average():F3} median_ms={times[frames / 2]:F3} p95_ms={times[(int)(frames * 0.95)]:F3} max_ms={times[^1]:F3}");
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    /// <summary>An enemy set off on its own straight road to the right, tough enough to outlive the run.</summary>
+    private static void Walker(Enemy template, Transform living, float x, float y)
+    {
+        var enemy = EngineObject.Instantiate(template, living);
+        enemy.heart = 1e9f;
+        enemy.pos_Lis = Enumerable.Range(0, RoadPoints).Select(i => new Vector3(x + i * PointSpacing, y, 0)).ToList();
+        enemy.rotateZ_lis = Enumerable.Repeat(0f, RoadPoints).ToList();
+        enemy.alarmIndex = RoadPoints;
+        enemy.transform.position = enemy.pos_Lis[0];
+        enemy.gameObject.SetActive(true);
+        enemy.Move(0, 1.268f);
+    }
+
+    /// <summary>A copy of a kind's template at a level, placed free of charge.</summary>
+    private static void Place(ParentFireCreacker template, Transform parent, int level, float x, float y)
+    {
+        var gun = EngineObject.Instantiate(template, parent);
+        gun.hasMoney = false;
+        gun.levelIndex = level;
+        for (var l = 0; l < ParentFireCreacker.Levels; l++) gun.fireCreackerObject[l]?.SetActive(l == level);
+        gun.transform.position = new Vector3(x, y, 0);
+        gun.gameObject.SetActive(true);
+    }
+}
