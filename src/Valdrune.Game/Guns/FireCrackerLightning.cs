@@ -69,7 +69,7 @@ public sealed class FireCrackerLightning : FireLaze
 
         listEnemy.Clear();
         var p = target.transform.position;
-        Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), sphereCartrideLight[levelIndex], listEnemy, nameLayerEnemy);
+        EnemySearch.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), sphereCartrideLight[levelIndex], listEnemy, nameLayerEnemy);
         if (listEnemy.Count <= 1)
         {
             // Nobody to jump to: the rays of an earlier chain must not hang in the air where it was.

@@ -79,9 +79,10 @@ public static class GunMenuFactory
         TargetButton("ButtonTargetNearest", p, 41, "nearest");
         TargetButton("ButtonTargetStrong", p, 101, "strongest");
         TargetButton("ButtonTargetWeakest", p, 161, "weakest");
-        menu.textTargetNearest = PanelText("TextTargetNearest", p, 41, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
-        menu.textTargetStrongest = PanelText("TextTargetStrongest", p, 101, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
-        menu.textTargetWeak = PanelText("TextTargetWeak", p, 161, 211.5f, 0.065f, TextAnchor.MiddleCenter, Normal, bold: false);
+        // The rule texts are wider than their buttons: a line of small type under the row, the outer two pushed out a little.
+        menu.textTargetNearest = PanelText("TextTargetNearest", p, 40, 207, 0.07f, TextAnchor.MiddleCenter, Normal, bold: false);
+        menu.textTargetStrongest = PanelText("TextTargetStrongest", p, 101, 207, 0.07f, TextAnchor.MiddleCenter, Normal, bold: false);
+        menu.textTargetWeak = PanelText("TextTargetWeak", p, 162, 207, 0.07f, TextAnchor.MiddleCenter, Normal, bold: false);
 
         var sell = Button("ButtonSell", p, 56, 236, "ui.gunmenu.sell", new Vector2(0.84f, 0.4f));
         menu.textPriseSell = Text("TextSell", sell.transform, 0.13f, 0, 0.085f, TextAnchor.MiddleCenter, Plain);
@@ -142,6 +143,7 @@ public static class GunMenuFactory
         return go;
     }
 
+    /// <summary>A target button, a little flatter than painted to leave a line for its text below.</summary>
     private static void TargetButton(string name, Transform panel, float x, string rule) =>
-        Button(name, panel, x, 188, $"ui.gunmenu.target.{rule}", new Vector2(0.54f, 0.4f));
+        Button(name, panel, x, 184, $"ui.gunmenu.target.{rule}", new Vector2(0.54f, 0.34f));
 }
