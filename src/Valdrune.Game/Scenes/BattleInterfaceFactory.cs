@@ -83,27 +83,32 @@ public static class BattleInterfaceFactory
     }
 
     /// <summary>
-    /// The HUD laid out for the design view follows the window: each group keeps its distance to its own edge,
-    /// and what covers the whole view (top bar, dimmer, alarm flash) stretches with it.
+    /// The HUD laid out for the design view follows the window: each of its objects keeps its distance to its
+    /// own edge, and what covers the whole view (top bar, dimmer, alarm flash) stretches with it.
     /// </summary>
     private static void PinHud(Transform hud, Camera view, GameController controller)
     {
         var w = BattleHudFactory.HalfWidth;
         var h = BattleHudFactory.HalfHeight;
-        Pin(hud, view, TopLeft, "AnchorTopLeft", new Vector2(-1, 1), new Vector2(-w, h));
-        Pin(hud, view, Top, "AnchorTop", new Vector2(0, 1), new Vector2(0, h));
-        Pin(hud, view, TopRight, "AnchorTopRight", new Vector2(1, 1), new Vector2(w, h));
-        Pin(hud, view, Bottom, "AnchorBottom", new Vector2(0, -1), new Vector2(0, -h));
-        Stretch(hud.Find("AnchorTop/TopBar"), view, new Vector2(1, 0));
+        Pin(hud, view, TopLeft, new Vector2(-1, 1), new Vector2(-w, h));
+        Pin(hud, view, Top, new Vector2(0, 1), new Vector2(0, h));
+        Pin(hud, view, TopRight, new Vector2(1, 1), new Vector2(w, h));
+        Pin(hud, view, Bottom, new Vector2(0, -1), new Vector2(0, -h));
+        Stretch(hud.Find("TopBar"), view, new Vector2(1, 0));
         Stretch(hud.Find("Alarm"), view, Vector2.One);
         Stretch(controller.youLose?.transform.Find("Dim"), view, Vector2.One);
     }
 
-    private static void Pin(Transform hud, Camera view, string[] names, string anchorName, Vector2 anchor, Vector2 designCorner)
+    private static void Pin(Transform hud, Camera view, string[] names, Vector2 anchor, Vector2 designCorner)
     {
-        var pin = Anchor(anchorName, hud, view, anchor, Vector2.Zero);
-        pin.localPosition = new Vector3(designCorner, 0);
-        foreach (var name in names) hud.Find(name)?.SetParent(pin);
+        foreach (var name in names)
+        {
+            if (hud.Find(name) is not { } t) continue;
+            var pin = t.gameObject.AddComponent<HudAnchor>();
+            pin.view = view;
+            pin.anchor = anchor;
+            pin.offset = new Vector2(t.localPosition.X, t.localPosition.Y) - designCorner;
+        }
     }
 
     private static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
@@ -279,7 +284,7 @@ public static class BattleInterfaceFactory
 
     private static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
     {
-        // In front of every HUD control, so touches on the curtain land on it and not on what it covers.
+        // In front of every HUD control, so touches land on the curtain and not on what it covers.
         var go = SceneKit.Obj(name, hud, new Vector3(0, 0, -5), hud.gameObject.layer);
         go.SetActive(false);
         var doors = go.AddComponent<CurtainDoors>();
@@ -287,7 +292,8 @@ public static class BattleInterfaceFactory
         doors.closing = closing;
         doors.left = SceneKit.Picture("DoorLeft", go.transform, 0, 0, "ui.curtain.left", OrderCurtain, new Vector2(1, 1));
         doors.right = SceneKit.Picture("DoorRight", go.transform, 0, 0, "ui.curtain.right", OrderCurtain, new Vector2(1, 1));
-        go.AddComponent<BoxCollider2D>().size = new Vector2(30, 10);
+        // The closing one catches every touch: once the way out is taken nothing else may start.
+        if (closing) go.AddComponent<BoxCollider2D>().size = new Vector2(30, 10);
         var sounds = go.AddComponent<SoundWellComeScenePlay>();
         sounds.clipOpenWellCome = SceneAssets.Clip(ClipNames.OpenWellCome);
         sounds.clipCloseWellCome = SceneAssets.Clip(ClipNames.CloseWellCome);

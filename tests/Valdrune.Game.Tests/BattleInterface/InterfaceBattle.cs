@@ -1,0 +1,140 @@
+using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Input;
+using Valdrune.Engine.Platform;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Content;
+using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
+using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.Tests.Guns;
+
+namespace Valdrune.Game.Tests.BattleInterface;
+
+/// <summary>
+/// The shipped battle scene with its buttons and camera on a headless screen of a chosen size, the plain map
+/// list as "Menu", and touches on the real buttons at their screen positions. Statics start as in a fresh process.
+/// </summary>
+public sealed class InterfaceBattle : IDisposable
+{
+    public readonly BattleHost battle = new();
+
+    public InterfaceBattle(int width = 854, int height = 480)
+    {
+        ClearStatics();
+        ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
+        battle.host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        battle.host.scenes.Register(GamePlayScene.Name, BuildBattle);
+    }
+
+    public InjectedInput input => battle.input;
+    public ButtonGame game => ButtonGame.Instance!;
+    public GameController controller => GameController.instan!;
+    public Camera battleCamera => GameObject.Find("CameraZoomMove")!.GetComponent<Camera>()!;
+
+    public static void ClearStatics()
+    {
+        GameStatics.Clear();
+        GunRig.ClearGunStatics();
+        BattleHost.ClearStatics();
+        ButtonGame.Instance = null;
+        ButtonGame.isClickWave = false;
+        UiGame.instan = null;
+        ZoomCamera.instan = null;
+        CameraController.instan = null;
+        InternetNotice.Instance = null;
+        BattleServices.Reset();
+        BattleInterfaceLinks.Reset();
+    }
+
+    /// <summary>The battle scene, with the buttons added here until the scene builder adds them itself.</summary>
+    private static void BuildBattle()
+    {
+        GamePlayScene.Build();
+        if (ButtonGame.Instance != null) return;
+        var map = Math.Clamp(Engine.Storage.Prefs.GetInt("Map", 1), 1, MapLoader.MapCount);
+        Vector2? boundary = MapLoader.TryLoad(map, out var data, out _) ? new Vector2(data!.cameraBoundary![0], data.cameraBoundary[1]) : null;
+        var hud = GameObject.Find("HUD")!.transform;
+        BattleInterfaceFactory.Create(GameController.instan!, hud, GameObject.Find("CameraZoomMove")!.GetComponent<Camera>()!, boundary);
+    }
+
+    /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>
+    public GameController Play(int map)
+    {
+        GamePlayScene.SetMap(map);
+        battle.host.LoadSceneNow(GamePlayScene.Name);
+        battle.Step();
+        return controller;
+    }
+
+    public void Step(int frames = 1) => battle.Step(frames);
+    public void Seconds(float seconds) => battle.Seconds(seconds);
+
+    /// <summary>The screen point of a scene object as the camera that shows it sees it.</summary>
+    public static Vector2 ScreenOf(Transform t)
+    {
+        var view = ViewOf(t);
+        var s = view.WorldToScreenPoint(t.position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>The camera whose region holds <paramref name="t"/>: the buy plates', the HUD's or the battlefield's.</summary>
+    public static Camera ViewOf(Transform t)
+    {
+        var root = t.root.gameObject.name;
+        var name = root switch
+        {
+            "BuyRegion" => "CameraButtonFireCreacker1",
+            "HUD" => "HudCamera",
+            _ => "CameraZoomMove",
+        };
+        return GameObject.Find(name)!.GetComponent<Camera>()!;
+    }
+
+    public Vector2 ScreenOf(string objectName) => ScreenOf(Find(objectName));
+
+    public static Transform Find(string objectName) => GameObject.Find(objectName)?.transform ?? throw new Xunit.Sdk.XunitException($"no object '{objectName}'");
+
+    public Vector2 ScreenOfWorld(Vector3 world)
+    {
+        var s = battleCamera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Finger 0 down for one frame, then up for one.</summary>
+    public void Tap(Vector2 screen)
+    {
+        input.Touch(0, screen);
+        Step();
+        input.Release(0);
+        Step();
+    }
+
+    public void Tap(string objectName) => Tap(ScreenOf(objectName));
+
+    /// <summary>A purchase by touch: down on the plate, across to the land spot over a few frames, and up.</summary>
+    public void Drag(string plate, Vector3 to, int frames = 6)
+    {
+        var from = ScreenOf(plate);
+        var target = ScreenOfWorld(to);
+        input.Touch(0, from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            input.Touch(0, Vector2.Lerp(from, target, i / (float)frames));
+            Step();
+        }
+        input.Release(0);
+        Step();
+    }
+
+    public Vector3 Spot(int i) => controller.enemyMoveControllerScript!.landPutFireCracker[i].transform.position;
+
+    public void Dispose()
+    {
+        ClearStatics();
+        battle.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using Valdrune.Game.BattleInterface;
+
+namespace Valdrune.Game.Tests.BattleInterface;
+
+/// <summary>Outside services that write down every call; online or not, a video loaded or not, as the test says.</summary>
+public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IMissionPopup
+{
+    public readonly List<string> calls = new();
+    public bool online = true;
+    public bool videoReady;
+    public bool giftVideoReady;
+    public bool loggedIn;
+    /// <summary>The finish action of the last offered video, to play it to the end.</summary>
+    public Action? lastVideoFinish;
+    public VideoGift? lastGift;
+
+    /// <summary>Puts this recorder in place of every service.</summary>
+    public RecordingServices Install()
+    {
+        BattleServices.ads = this;
+        BattleServices.video = this;
+        BattleServices.social = this;
+        BattleServices.sharing = this;
+        BattleServices.missions = this;
+        return this;
+    }
+
+    public bool isInternet => online;
+    public void RankShow() => calls.Add(nameof(RankShow));
+    public void ShowFullBanner() => calls.Add(nameof(ShowFullBanner));
+    public void SkipInterstitialOnLeave() => calls.Add(nameof(SkipInterstitialOnLeave));
+    public bool IsLoadVideoAdcolony() => videoReady;
+    public bool IsLoadVideoAdcolonyForGift() => giftVideoReady;
+
+    public void ShowAdColony(VideoGift gift, Action onFinish)
+    {
+        calls.Add(nameof(ShowAdColony));
+        lastGift = gift;
+        lastVideoFinish = onFinish;
+    }
+
+    public bool isLoggedIn => loggedIn;
+    public void OnInviteFriendClicked() => calls.Add(nameof(OnInviteFriendClicked));
+
+    public void FBLogin(Action onLoggedIn)
+    {
+        calls.Add(nameof(FBLogin));
+        loggedIn = true;
+        onLoggedIn();
+    }
+
+    public void MoreGame() => calls.Add(nameof(MoreGame));
+    public void Share(string link) => calls.Add(nameof(Share) + " " + link);
+    public void OpenLink(string url) => calls.Add(nameof(OpenLink) + " " + url);
+    public void OpenMakerSocialPage() => calls.Add(nameof(OpenMakerSocialPage));
+    public void OnShareTextWithImage() => calls.Add(nameof(OnShareTextWithImage));
+    public void DisplayPobupInternet() => calls.Add(nameof(DisplayPobupInternet));
+    public void SetStarMission(int code) => calls.Add(nameof(SetStarMission) + " " + code);
+}
