@@ -5,6 +5,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -157,7 +158,7 @@ public sealed class MenuButtonParameter : Behaviour
             Paint(color_TextMuiltilDamage, textMultilDamageHellfire, textDamageNumber);
             if (!isCheckClickHellfire)
             {
-                if (textDamageNumber != null) SpringyObj(textDamageNumber.gameObject, 1.68f, 1.68f, 0f, 0.12f);
+                if (textDamageNumber != null) UiGame.instan?.SpringyObj(textDamageNumber.gameObject, new Vector3(1.68f, 1.68f, 0), 0.12f);
                 isCheckClickHellfire = true;
             }
             if (obj_ScaleHellfire != null)
@@ -325,7 +326,6 @@ public sealed class MenuButtonParameter : Behaviour
         foreach (var t in texts) Paint(t, colour);
     }
 
-    // Calls into parts of the battle that come later; each is a no-op until its owner lands.
-    private static int GetCoin() => Prefs.GetInt("Coin", 0); // the item inventory's Kcoin balance takes this over
-    private static void SpringyObj(GameObject obj, float scaleX, float scaleY, float delay, float time) { } // the battle buttons' bounce plays here
+    // The Kcoin balance; the item inventory takes this over once it exists.
+    private static int GetCoin() => Prefs.GetInt("Coin", 0);
 }

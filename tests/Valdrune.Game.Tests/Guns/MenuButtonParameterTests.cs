@@ -112,6 +112,28 @@ public sealed class MenuButtonParameterTests : IDisposable
     }
 
     [Fact]
+    public void The_damage_text_bounces_once_per_Hell_Fire()
+    {
+        var ui = new Valdrune.Engine.Core.GameObject("UiGame").AddComponent<Valdrune.Game.BattleInterface.UiGame>();
+        try
+        {
+            var text = menu.textDamageNumber!.transform;
+            Show(hellFire: true, charge: 100);
+            rig.battle.Step(2);
+            Assert.True(text.localScale.X > 1);
+            rig.battle.RunUntilTrue(() => text.localScale.X == 1, 100);
+
+            Show(hellFire: true, charge: 100, hellFireSeconds: 1);
+            rig.battle.Step(2);
+            Assert.Equal(1, text.localScale.X);
+        }
+        finally
+        {
+            Valdrune.Game.BattleInterface.UiGame.instan = null;
+        }
+    }
+
+    [Fact]
     public void Without_Hell_Fire_the_bar_hides_and_a_full_charge_lights_the_button()
     {
         Show(hellFire: true, charge: 100, hellFireSeconds: 3);
