@@ -73,7 +73,7 @@ public sealed class FireCrackerLightning : FireLaze
         if (listEnemy.Count <= 1)
         {
             // Nobody to jump to: the rays of an earlier chain must not hang in the air where it was.
-            HideChainRays();
+            HideChainRays(1);
             return;
         }
         for (var i = 0; i < listEnemy.Count; i++)
@@ -92,9 +92,9 @@ public sealed class FireCrackerLightning : FireLaze
             StopFiring();
             return;
         }
-        HideChainRays();
         var rays = Math.Min(numberCartrigdeLightEachLevel[levelIndex], RaySlots);
-        for (var k = 1; k < rays && k <= listEnemy.Count; k++)
+        var k = 1;
+        for (; k < rays && k <= listEnemy.Count; k++)
         {
             var c = listEnemy[k - 1];
             var enemy = c != null ? c.GetComponent<Enemy>() : null;
@@ -104,7 +104,7 @@ public sealed class FireCrackerLightning : FireLaze
                 return;
             }
             var ray = Slot(k);
-            if (ray == null) return;
+            if (ray == null) break;
             ray.transform.position = target.transform.position;
             RotationScaleFlowTarget(ray, c.gameObject);
             ray.SetActive(true);
@@ -115,6 +115,7 @@ public sealed class FireCrackerLightning : FireLaze
                 return;
             }
         }
+        HideChainRays(k);
     }
 
     /// <summary>The ray of slot k; an empty slot takes the next ray of the ray object not yet in a slot, detached so it stays where it is put.</summary>
@@ -137,17 +138,18 @@ public sealed class FireCrackerLightning : FireLaze
 
     private void BreakChain()
     {
-        HideChainRays();
+        HideChainRays(1);
         listEnemy.Clear();
     }
 
     /// <summary>
-    /// Between ticks the chain rays are only hidden where they are: moving them under the ray object and out again
-    /// every 0.05 s would re-parent up to nine objects per tick for nothing. They go back when the gun stops.
+    /// Hides the chain rays from slot <paramref name="first"/> on, where they are. A tick ends with exactly the
+    /// rays of its own chain shown; rays it reuses are never hidden and shown again within the tick, nor moved
+    /// under the ray object and out again every 0.05 s. They go back under it when the gun stops.
     /// </summary>
-    private void HideChainRays()
+    private void HideChainRays(int first)
     {
-        for (var k = 1; k < RaySlots; k++) rayLight[k]?.SetActive(false);
+        for (var k = first; k < RaySlots; k++) rayLight[k]?.SetActive(false);
     }
 
     private void ReturnRay(int k)
