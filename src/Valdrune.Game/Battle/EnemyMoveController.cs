@@ -355,7 +355,7 @@ public sealed class EnemyMoveController : Behaviour
 
     public void PlaySoundSingle(AudioClip? clip) => SoundManager.Instance?.PlaySingle(clip);
 
-    // The battle buttons own the wave button; until they exist there is no press to read and no picture to switch.
-    private static bool TakeClickWave() => false;
-    private static void TextureButtonWaveOnOff(string type) { }
+    // The battle buttons own the wave button: its press and its picture.
+    private static bool TakeClickWave() { var clicked = BattleInterface.ButtonGame.isClickWave; BattleInterface.ButtonGame.isClickWave = false; return clicked; }
+    private static void TextureButtonWaveOnOff(string type) => BattleInterface.ButtonGame.Instance?.TextureButtonWaveOnOff(type);
 }

@@ -601,23 +601,23 @@ public sealed class GameController : Behaviour
     private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", GetCoin() + kcoin);
 
     // Calls into parts of the battle that come later; each is a no-op until its owner lands.
-    private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale) { } // the HUD's pop animation plays here
-    private static void PauseGame(string owner) { } // the battle buttons' pause ownership stops time here
+    private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale) { if (label != null) BattleInterface.UiGame.instan?.SpringyObj(label.gameObject, new Vector3(scaleMax, scaleMax, 0), speedScale); }
+    private static void PauseGame(string owner) => BattleInterface.ButtonGame.Instance?.PauseGame(owner);
     private static void SetStarMission(int code) { } // the mission pop-up records the result here (its failures are ignored)
     private static void ReportMapResult(bool won) { } // the analytics event of a won or lost map goes here
     private static void DisplayPobupMission() { } // the mission pop-up shows here (its failures are ignored)
     private static void OffPobopUp() { } // the mission pop-up hides here
     private static void SetAddMap(int map) { } // the mission logic may unlock the next map here
-    private static void LoadSceneMenu(string scene) { } // the battle buttons' curtain-and-load runs here
-    private static void SetDefaultCamera() { } // the battle camera returns to its default view here
-    private static void OffObjPictureWatchVieo() { } // the replay-video picture hides here
+    private static void LoadSceneMenu(string scene) { if (BattleInterface.ButtonGame.Instance is { } buttons) buttons.StartCoroutine(buttons.LoadSceneMenu(scene)); }
+    private static void SetDefaultCamera() => BattleInterface.CameraController.instan?.SetDefaultCamera();
+    private static void OffObjPictureWatchVieo() => BattleInterface.ButtonGame.Instance?.OffObjPictureWatchVieo();
     private static void SetStateVideo(bool settingOpened) { } // the video guide hears of the settings board here
     private static void OnOffButtonPlus(bool isOn) { } // the health-video button shows its plus here
     private static void PateColorTextNormal(TextMesh? text) { } // the gun menu's normal text colour is painted here
     private static void PateColorTextCanChose(TextMesh? text) { } // the gun menu's can-choose colour is painted here
-    private static bool IsSettingOpen() => false; // the settings board reports here
+    private static bool IsSettingOpen() => BattleInterface.ButtonGame.Instance?.isSetting == true;
     private static bool IsVideoBoardOn() => false; // the video offer board reports here
-    private static bool IsBuyOnce() => false; // the get-money video button reports here
+    private static bool IsBuyOnce() => BattleInterface.ButtonGame.Instance?.isBuyOnce == true;
     private static bool IsGiftVideoLoaded() => false; // the rewarded-video gateway reports here
     private static bool IsRewardedVideoLoaded() => false; // the rewarded-video gateway reports here
 }
