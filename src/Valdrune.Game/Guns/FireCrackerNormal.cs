@@ -54,6 +54,8 @@ public sealed class FireCrackerNormal : FireStraight
 
     protected override void OnTouchBegan()
     {
+        // Before the menu's first refresh, which the selection below runs at once.
+        GameData.indexChooseFC = indexFC;
         if (GunBattleLinks.isTutorial())
         {
             if (NearHand()) TutorialTap();
@@ -63,7 +65,6 @@ public sealed class FireCrackerNormal : FireStraight
             isCancelInvoWeakest = false;
             base.OnTouchBegan();
         }
-        GameData.indexChooseFC = indexFC;
     }
 
     private bool NearHand()

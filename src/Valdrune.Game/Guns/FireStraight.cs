@@ -29,10 +29,11 @@ public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
         base.Start();
     }
 
+    /// <summary>The kind becomes the one last selected before the base opens the menu, whose first refresh is at once.</summary>
     protected override void OnTouchBegan()
     {
-        base.OnTouchBegan();
         GameData.indexChooseFC = indexFC;
+        base.OnTouchBegan();
     }
 
     public void InforUpdate() => GunLevelTables.Fill(this, indexFC);

@@ -73,4 +73,23 @@ public sealed class GunMenuFactoryTests : IDisposable
 
         Assert.True(gun.isChosed);
     }
+
+    [Fact]
+    public void A_touched_gun_is_the_selected_kind_already_in_the_menus_first_refresh()
+    {
+        var menu = GunMenus.Create(rig);
+        var laser = KindGuns.Place<FireCrackerLaze>(rig, 3, -1, 0);
+        laser.StopUpdateParameter();
+        GameData.indexChooseFC = 1;
+        // Pays the MINIGUN's first permanent upgrade (1000) but not the LASER's (4000).
+        Valdrune.Engine.Storage.Prefs.SetInt("Coin", 2000);
+
+        var p = menu.cameraZoomMove!.WorldToScreenPoint(laser.transform.position);
+        rig.battle.input.Touch(0, new System.Numerics.Vector2(p.X, p.Y));
+        rig.battle.Step();
+
+        Assert.True(laser.isChosed);
+        Assert.Equal(3, GameData.indexChooseFC);
+        Assert.False(menu.objNoteUpdate!.activeSelf);
+    }
 }
