@@ -3,9 +3,10 @@ namespace Valdrune.Game.Guns;
 /// <summary>
 /// The field guns' feel, in one place: prices, upgrade and Hell Fire timings, turning speeds, the rocket's
 /// speed and the placement sizes. Per-kind tables are indexed by the kind's `indexFC` − 1 (MINIGUN, SLOW,
-/// LASER, ROCKET, BURN FIRE, LIGHTNING). Map 1 starts with 300 money: three MINIGUNs at once, a fourth gun
-/// after a few waves, and its waves fall to those level-0 guns with room to spare; later maps pay for
-/// upgrades and need the beam and rocket kinds against armour.
+/// LASER, ROCKET, BURN FIRE, LIGHTNING). Map 1 starts with 300 money: three MINIGUNs at once, which hold it
+/// without losing a point once each is upgraded a level and still win it never upgraded. Map 2 already
+/// wants guns grown rather than spread (two MINIGUNs at level 4 hold it, five at level 1 do not), and the
+/// maps after it want the beam and rocket kinds beside them against armour.
 /// </summary>
 public static class GunTuning
 {
