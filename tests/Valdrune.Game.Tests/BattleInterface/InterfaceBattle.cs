@@ -80,17 +80,16 @@ public sealed class InterfaceBattle : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
-    /// <summary>The camera whose region holds <paramref name="t"/>: the buy plates', the HUD's or the battlefield's.</summary>
+    /// <summary>The camera whose region holds <paramref name="t"/>: the buy plates', the HUD's, the battlefield's or the menu's.</summary>
     public static Camera ViewOf(Transform t)
     {
-        var root = t.root.gameObject.name;
-        var name = root switch
+        var name = t.root.gameObject.name switch
         {
             "BuyRegion" => "CameraButtonFireCreacker1",
             "HUD" => "HudCamera",
             _ => "CameraZoomMove",
         };
-        return GameObject.Find(name)!.GetComponent<Camera>()!;
+        return GameObject.Find(name)?.GetComponent<Camera>() ?? Camera.main!;
     }
 
     public Vector2 ScreenOf(string objectName) => ScreenOf(Find(objectName));
@@ -114,7 +113,7 @@ public sealed class InterfaceBattle : IDisposable
 
     public void Tap(string objectName) => Tap(ScreenOf(objectName));
 
-    /// <summary>A purchase by touch: down on the plate, across to the land spot over a few frames, and up.</summary>
+    /// <summary>A purchase by touch: down on the plate, across to the land spot over a few frames, up, and the gun's first frame.</summary>
     public void Drag(string plate, Vector3 to, int frames = 6)
     {
         var from = ScreenOf(plate);
@@ -127,7 +126,8 @@ public sealed class InterfaceBattle : IDisposable
             Step();
         }
         input.Release(0);
-        Step();
+        // The placed gun runs its first frame (and pays) in the frame after the drop.
+        Step(2);
     }
 
     public Vector3 Spot(int i) => controller.enemyMoveControllerScript!.landPutFireCracker[i].transform.position;
