@@ -10,6 +10,7 @@ public static class Physics2D
 
     private static PhysicsWorld world => EngineHost.Current.physics;
 
+    /// <summary>The newest collider containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         var all = world.OverlapPointAll(point, layerMask);
@@ -18,20 +19,25 @@ public static class Physics2D
 
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) => world.OverlapPointAll(point, layerMask).ToArray();
 
-    public static Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = AllLayers) =>
-        world.OverlapCircleAll(centre, radius, layerMask).ToArray();
+    public static Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = AllLayers)
+    {
+        var list = new List<Collider2D>();
+        world.OverlapCircle(centre, radius, layerMask, list);
+        return list.ToArray();
+    }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) without allocating; returns the count.</summary>
     public static int OverlapCircleNonAlloc(Vector2 centre, float radius, List<Collider2D> results, int layerMask = AllLayers)
     {
-        results.Clear();
-        results.AddRange(world.OverlapCircleAll(centre, radius, layerMask));
+        world.OverlapCircle(centre, radius, layerMask, results);
         return results.Count;
     }
 
+    /// <summary>The oldest collider meeting the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)
     {
-        var all = world.OverlapCircleAll(centre, radius, layerMask);
+        var all = new List<Collider2D>();
+        world.OverlapCircle(centre, radius, layerMask, all);
         return all.Count > 0 ? all[0] : null;
     }
 

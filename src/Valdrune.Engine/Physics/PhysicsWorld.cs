@@ -16,6 +16,7 @@ internal sealed class PhysicsWorld
     private readonly List<Rigidbody2D> bodies = new();
     private readonly SpatialGrid grid = new(CellSize);
     private readonly List<Collider2D> scratch = new();
+    private readonly List<Collider2D> hits = new();
     private readonly List<Rigidbody2D> bodyScratch = new();
     private readonly List<(ContactPair pair, TriggerEvent kind)> events = new();
     private HashSet<ContactPair> touching = new();
@@ -155,24 +156,36 @@ internal sealed class PhysicsWorld
     /// <summary>Colliders on the masked layers that contain the point, in creation order.</summary>
     public List<Collider2D> OverlapPointAll(Vector2 p, int layerMask)
     {
-        EnsureGrid();
-        scratch.Clear();
-        grid.QueryPoint(p, scratch);
-        var result = scratch.Where(c => InMask(c, layerMask) && c.OverlapsPoint(p)).ToList();
-        result.Sort(static (x, y) => x.instanceId.CompareTo(y.instanceId));
+        var result = new List<Collider2D>();
+        OverlapPoint(p, layerMask, result);
         return result;
     }
 
-    /// <summary>Colliders on the masked layers that meet the circle, in creation order.</summary>
-    public List<Collider2D> OverlapCircleAll(Vector2 centre, float radius, int layerMask)
+    /// <summary>Fills <paramref name="result"/> (cleared first) with what contains the point, in creation order.</summary>
+    public void OverlapPoint(Vector2 p, int layerMask, List<Collider2D> result)
+    {
+        EnsureGrid();
+        scratch.Clear();
+        grid.QueryPoint(p, scratch);
+        result.Clear();
+        foreach (var c in scratch)
+            if (InMask(c, layerMask) && c.OverlapsPoint(p)) result.Add(c);
+        result.Sort(ByCreation);
+    }
+
+    /// <summary>Fills <paramref name="result"/> (cleared first) with what meets the circle, in creation order.</summary>
+    public void OverlapCircle(Vector2 centre, float radius, int layerMask, List<Collider2D> result)
     {
         EnsureGrid();
         scratch.Clear();
         grid.Query(new Rect(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), scratch);
-        var result = scratch.Where(c => InMask(c, layerMask) && c.OverlapsCircle(centre, radius)).ToList();
-        result.Sort(static (x, y) => x.instanceId.CompareTo(y.instanceId));
-        return result;
+        result.Clear();
+        foreach (var c in scratch)
+            if (InMask(c, layerMask) && c.OverlapsCircle(centre, radius)) result.Add(c);
+        result.Sort(ByCreation);
     }
+
+    private static readonly Comparison<Collider2D> ByCreation = static (x, y) => x.instanceId.CompareTo(y.instanceId);
 
     /// <summary>
     /// The one collider a tap at this point means: nearest the camera (smallest z), then the highest
@@ -181,7 +194,8 @@ internal sealed class PhysicsWorld
     public RaycastHit2D PointHit(Vector2 p, float minZ, int layerMask)
     {
         Collider2D? best = null;
-        foreach (var c in OverlapPointAll(p, layerMask))
+        OverlapPoint(p, layerMask, hits);
+        foreach (var c in hits)
         {
             if (c.transform.position.Z < minZ) continue;
             if (best is null || Better(c, best)) best = c;
