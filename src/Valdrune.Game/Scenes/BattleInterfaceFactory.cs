@@ -1,4 +1,5 @@
 using System.Numerics;
+using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Platform;
@@ -64,6 +65,7 @@ public static class BattleInterfaceFactory
         Curtains(game, hud, hudCamera);
         Notice(hud);
         ReplayBadge(game, controller);
+        BoardExtras(game, controller);
         new GameObject("UiGame").AddComponent<UiGame>();
         CameraRig(controller, battleCamera, game.cameraButtonFireCreacker1!, game.objectOpenBuyFireCreaker[0]!.transform, cameraBoundary);
         go.SetActive(true);
@@ -323,6 +325,33 @@ public static class BattleInterfaceFactory
         var badge = SceneKit.Picture("WatchVideoWhenReplay", first.GetChild(0), 0.82f, 0.16f, "ui.badge.video", 115, new Vector2(0.34f, 0.25f));
         badge.gameObject.SetActive(false);
         game.objWatchVideoWhenReplay = badge.gameObject;
+    }
+
+    /// <summary>
+    /// Two more round buttons on the end board, either side of its money video: the leaderboard, and the Kcoin
+    /// video, whose animator greys it once its reward was paid.
+    /// </summary>
+    private static void BoardExtras(ButtonGame game, GameController controller)
+    {
+        var background = controller.youLose?.transform.Find("Background");
+        if (background == null) return;
+        var size = new Vector2(0.46f, 0.46f);
+        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, -0.26f, background.gameObject.layer);
+        SceneKit.Picture(leaderboard, "ui.button.leaderboard", 102, size);
+        leaderboard.AddComponent<BoxCollider2D>().size = size;
+
+        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, -0.26f, background.gameObject.layer);
+        SceneKit.Picture(video, "ui.button.video", 102, size);
+        video.AddComponent<BoxCollider2D>().size = size;
+        var reward = SceneKit.Label("TextReward", video.transform, 0, -0.2f, "+200", 0.13f, TextAnchor.MiddleCenter, 104);
+        reward.color = Gold;
+        var animator = video.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        var ready = new AnimationClip("Ready", 0f, false, [new AnimationCurve("", AnimatedProperty.ColorA, new Keyframe(0, 1))]);
+        var done = new AnimationClip("Done", 0f, false, [new AnimationCurve("", AnimatedProperty.ColorA, new Keyframe(0, 0.4f))]);
+        animator.controller = new AnimatorController("Ready", [new AnimatorState("Ready", ready), new AnimatorState("Done", done)],
+            [new AnimatorTransition("Ready", "Done", [new AnimatorCondition("isFinishVideo", ConditionMode.If)])]);
+        game.animatorVideo = animator;
     }
 
     /// <summary>

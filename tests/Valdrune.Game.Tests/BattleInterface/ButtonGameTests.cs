@@ -487,17 +487,31 @@ public sealed class ButtonGameTests : IDisposable
     {
         var services = new RecordingServices().Install();
         b.Play(2);
-        var video = new GameObject("Button_Video") { layer = b.controller.youLose!.layer };
-        var box = video.AddComponent<BoxCollider2D>();
-        video.transform.SetParent(InterfaceBattle.Find("HUD"), false);
         OpenSettings();
-        b.Tap(InterfaceBattle.ScreenOf(video.transform));
+        b.Tap("Button_Video");
         Assert.Equal(new VideoGift(200, 0, 0, false), services.lastGift);
         Assert.Equal(0, Prefs.GetInt("Coin"));
         services.lastVideoFinish!();
+        b.Step();
         Assert.Equal(200, Prefs.GetInt("Coin"));
         Assert.Equal("200", b.controller.labelKcoin!.text);
-        Assert.False(box.enabled);
+        var video = InterfaceBattle.Find("Button_Video");
+        Assert.False(video.GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(game.animatorVideo!.GetBool("isFinishVideo"));
+        Assert.True(video.GetComponent<SpriteRenderer>()!.color.a < 1);
+        services.calls.Clear();
+        b.Tap("Button_Video");
+        Assert.Empty(services.calls);
+    }
+
+    [Fact]
+    public void The_leaderboard_button_shows_the_leaderboard_when_online()
+    {
+        var services = new RecordingServices().Install();
+        b.Play(2);
+        OpenSettings();
+        b.Tap("ButtonLeaderBoard");
+        Assert.Equal(["RankShow"], services.calls);
     }
 
     [Fact]
