@@ -3,6 +3,7 @@ using Valdrune.Desktop.Backend;
 using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 
 namespace Valdrune.Desktop;
@@ -18,14 +19,15 @@ public static class DesktopGame
     {
         var seed = options.seed ?? Random.Shared.Next();
         Debug.Log($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen);
+        GameWindow.Open(options.fullscreen, options.size);
         try
         {
             using var backends = new DesktopBackends(FrameRate);
             var host = new EngineHost(backends.Options(options.dataDir, seed));
             LoadAssets(options.dataDir);
             RegisterScenes(host);
-            var first = options.scene ?? DemoScene.Name;
+            Choose(options);
+            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuListScene.Name);
             host.LoadSceneNow(first);
             if (host.scenes.active.name != first)
             {
@@ -45,8 +47,19 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts.</summary>
     private static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        host.scenes.Register(DemoScene.Name, DemoScene.Build);
+    }
+
+    /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
+    private static void Choose(DesktopOptions options)
+    {
+        if (options.difficulty is { } level) GameData.SetLevelMap(Enum.Parse<EnumLevelMap>(level, ignoreCase: true));
+        else GameData.GetLevelMap();
+        if (options.map is not { } map) return;
+        GameData.xKcoin = 1;
+        GamePlayScene.SetMap(map);
     }
 
     /// <summary>

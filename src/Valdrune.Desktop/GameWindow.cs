@@ -2,18 +2,19 @@ using Raylib_cs;
 
 namespace Valdrune.Desktop;
 
-/// <summary>The one window: 854 × 480 at design size (16:9), resizable, or the whole screen.</summary>
+/// <summary>The one window: 854 × 480 at design size (16:9) or the asked size, resizable, or the whole screen.</summary>
 public static class GameWindow
 {
     public const int DesignWidth = 854;
     public const int DesignHeight = 480;
     public const string Title = "Valdrune 2";
 
-    public static void Open(bool fullscreen)
+    public static void Open(bool fullscreen, (int width, int height)? size = null)
     {
+        var (width, height) = size ?? (DesignWidth, DesignHeight);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DesignWidth, DesignHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -8,6 +8,12 @@ public sealed record DesktopOptions
     public bool fullscreen { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
+    /// <summary>Go straight to a battle on this map.</summary>
+    public int? map { get; init; }
+    /// <summary>"normal", "hard" or "veryhard": the difficulty the game is played at (it is remembered).</summary>
+    public string? difficulty { get; init; }
+    /// <summary>The window's size in pixels; the design size when not given.</summary>
+    public (int width, int height)? size { get; init; }
     /// <summary>Run this many frames, then exit.</summary>
     public int? frames { get; init; }
     /// <summary>PNG of the last frame of a --frames run.</summary>

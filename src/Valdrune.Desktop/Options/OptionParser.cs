@@ -12,10 +12,13 @@ public static class OptionParser
         Usage: Valdrune.Desktop [options]
 
           --data-dir DIR       where preferences and caches live (default: ~/.local/share/valdrune2)
-          --windowed           open an 854x480 window (the default)
+          --windowed           open a window, 854x480 unless --size says otherwise (the default)
           --fullscreen         fill the screen
           --seed N             seed every scene's random source with the whole number N
-          --scene NAME         start in this scene instead of the first one
+          --scene NAME         start in this scene instead of the map list ("Menu")
+          --map N              start a battle on map N (with --scene, only chooses the map)
+          --difficulty LEVEL   play at normal, hard or veryhard (remembered, like the menu's choice)
+          --size WxH           open the window at W x H pixels, e.g. 1920x1080
           --frames N           run N frames, then exit
           --screenshot FILE    with --frames: save the last frame as a PNG
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
@@ -24,7 +27,7 @@ public static class OptionParser
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--frames", "--screenshot", "--art-sheet", "--sound-dump"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -72,6 +75,9 @@ public static class OptionParser
         "--data-dir" => o with { dataDir = FullPath(name, value) },
         "--seed" => o with { seed = Number(name, value, int.MinValue) },
         "--scene" => o with { scene = value },
+        "--map" => o with { map = Number(name, value, 1) },
+        "--difficulty" => o with { difficulty = Difficulty(value) },
+        "--size" => o with { size = Size(value) },
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
@@ -84,6 +90,22 @@ public static class OptionParser
             throw new OptionException($"{name} needs a whole number, not '{value}'");
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
+    }
+
+    public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
+
+    private static string Difficulty(string value) => Difficulties.Contains(value)
+        ? value
+        : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
+
+    /// <summary>"WxH" with both sides at least 100 pixels.</summary>
+    private static (int, int) Size(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 100 && h >= 100)
+            return (w, h);
+        throw new OptionException($"--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '{value}'");
     }
 
     private static string FullPath(string name, string value)

@@ -14,6 +14,9 @@ public class OptionParserTests
         Assert.Null(o.scene);
         Assert.Null(o.frames);
         Assert.Null(o.screenshot);
+        Assert.Null(o.map);
+        Assert.Null(o.difficulty);
+        Assert.Null(o.size);
         Assert.Equal(DesktopOptions.DefaultDataDir(), o.dataDir);
     }
 
@@ -40,6 +43,15 @@ public class OptionParserTests
         Assert.Equal(Path.GetFullPath("wavs"), o.soundDump);
     }
 
+    [Fact]
+    public void A_battle_can_be_started_on_a_map_at_a_difficulty_in_a_window_of_any_size()
+    {
+        var o = OptionParser.Parse(["--map", "3", "--difficulty", "veryhard", "--size", "1920x1080"]);
+        Assert.Equal(3, o.map);
+        Assert.Equal("veryhard", o.difficulty);
+        Assert.Equal((1920, 1080), o.size);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -64,6 +76,11 @@ public class OptionParserTests
     [InlineData("--help is given more than once", "--help", "-h")]
     [InlineData("--windowed and --fullscreen cannot both be given", "--windowed", "--fullscreen")]
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
+    [InlineData("--map must be at least 1, not 0", "--map", "0")]
+    [InlineData("--difficulty is one of normal, hard, veryhard, not 'easy'", "--difficulty", "easy")]
+    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '1920'", "--size", "1920")]
+    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '80x60'", "--size", "80x60")]
+    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '-5x600'", "--size", "-5x600")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
