@@ -468,7 +468,9 @@ public abstract class ParentFireCreacker : Behaviour
         var menu = MenuButtonParameter.Instance;
         if (GunBattleLinks.isSetting() || GunBattleLinks.isShopOn() || GunBattleLinks.isInformationShown())
         {
-            if (isChosed || cor_UpdateParameter != null) StopUpdateParameter();
+            // Only the selected gun has the menu to hide: sixty guns restarting its slide every frame would fling it away.
+            if (!isChosed && cor_UpdateParameter == null) return;
+            StopUpdateParameter();
             menu?.OnOffMenuButton(0);
             return;
         }
