@@ -3,6 +3,7 @@ using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Sound;
@@ -121,7 +122,9 @@ public static class GunTemplates
     /// </summary>
     public static FireCreackerCalledFirst Drag(ParentFireCreacker gun, int indexFC, Transform? parent = null)
     {
+        // Tagged as a purchase on the move, which holds the battle view still.
         var go = SceneKit.Obj("FireCreackerCalledFirst" + indexFC, parent, Vector3.Zero);
+        go.tag = CameraController.TagToBuy;
         go.SetActive(false);
         var drag = go.AddComponent<FireCreackerCalledFirst>();
         drag.radius = GunTuning.PlacementRadius;
