@@ -83,6 +83,7 @@ public static class GamePlayScene
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
+        BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         controllerObject.SetActive(true);
         return controller;
     }
