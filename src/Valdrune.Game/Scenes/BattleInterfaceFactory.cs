@@ -195,10 +195,7 @@ public static class BattleInterfaceFactory
             var (plate, price) = Plate(bottomLeft, k, indexFC, prices[k]);
             open[k] = plate.gameObject;
             controller.buttonFireSprite.Add(new ButtonFireSprite { buttonBuyFire = plate, moneyBuyFireText = price, moneyBuy = prices[k] });
-            var drag = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
-            // A purchase on the move holds the battle view still.
-            drag.tag = CameraController.TagToBuy;
-            templates[k] = drag;
+            templates[k] = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
         }
         var strikes = Guns * PlatePitch + 0.08f;
         game.textureButtonBomb = Strike(bottomLeft, "Button_BuyFireCreacker7", strikes, "ui.button.bomb", locked: true);

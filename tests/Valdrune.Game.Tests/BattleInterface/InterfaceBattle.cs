@@ -5,7 +5,6 @@ using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
-using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Tests.Battle;
@@ -26,7 +25,7 @@ public sealed class InterfaceBattle : IDisposable
         ClearStatics();
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
         battle.host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
-        battle.host.scenes.Register(GamePlayScene.Name, BuildBattle);
+        battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 
     public InjectedInput input => battle.input;
@@ -47,17 +46,6 @@ public sealed class InterfaceBattle : IDisposable
         InternetNotice.Instance = null;
         BattleServices.Reset();
         BattleInterfaceLinks.Reset();
-    }
-
-    /// <summary>The battle scene, with the buttons added here until the scene builder adds them itself.</summary>
-    private static void BuildBattle()
-    {
-        GamePlayScene.Build();
-        if (ButtonGame.Instance != null) return;
-        var map = Math.Clamp(Engine.Storage.Prefs.GetInt("Map", 1), 1, MapLoader.MapCount);
-        Vector2? boundary = MapLoader.TryLoad(map, out var data, out _) ? new Vector2(data!.cameraBoundary![0], data.cameraBoundary[1]) : null;
-        var hud = GameObject.Find("HUD")!.transform;
-        BattleInterfaceFactory.Create(GameController.instan!, hud, GameObject.Find("CameraZoomMove")!.GetComponent<Camera>()!, boundary);
     }
 
     /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>
