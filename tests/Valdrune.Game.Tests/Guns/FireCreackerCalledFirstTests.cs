@@ -40,8 +40,6 @@ public sealed class FireCreackerCalledFirstTests : IDisposable
         camera = Camera.main!;
         guns = new GameObject("FireCreackerParent");
         template = GunTemplates.Drag(GunTemplates.Gun<TestGun>(1), 1);
-        // As the buy buttons make it: a purchase on the move holds the battle view still.
-        template.gameObject.tag = "ToBuy";
     }
 
     private Vector3 Spot(int i) => controller.enemyMoveControllerScript!.landPutFireCracker[i].transform.position;

@@ -42,8 +42,6 @@ public sealed class GunTuningTests : IDisposable
         var controller = GameController.instan!;
         var parent = new GameObject("FireCreackerParent").transform;
         var template = GunTemplates.Drag(GunKindTemplates.Create(1), 1);
-        // As the buy buttons make it: a purchase on the move holds the battle view still.
-        template.gameObject.tag = "ToBuy";
         var spots = SpotsByRoad(map, controller.enemyMoveControllerScript!.landPutFireCracker);
         var placed = new List<ParentFireCreacker>();
         for (var frame = 0; frame < TenMinutes && !GameController.isEndGame; frame++)
