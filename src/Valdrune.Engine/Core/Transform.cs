@@ -107,6 +107,7 @@ public sealed class Transform : Component
         Vector3 ws = default;
         if (worldPositionStays) { wp = position; wr = angle; ws = lossyScale; }
         parentTransform?.children.Remove(this);
+        MoveColliderCounts(parentTransform, newParent);
         parentTransform = newParent;
         newParent?.children.Add(this);
         if (worldPositionStays)
@@ -125,6 +126,7 @@ public sealed class Transform : Component
     internal void SetParentForDestroy()
     {
         parentTransform?.children.Remove(this);
+        MoveColliderCounts(parentTransform, null);
         parentTransform = null;
     }
 
@@ -172,12 +174,30 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
-    /// <summary>Bumped on every transform change; lets the physics world know when its grid is stale.</summary>
+    /// <summary>Bumped when a transform that carries a collider (itself or below) changes: the physics grid is stale then, and only then.</summary>
     internal static int changeStamp;
+
+    /// <summary>Registered colliders on this transform and its descendants.</summary>
+    internal int collidersBelow;
+
+    /// <summary>Counts a collider coming (+1) or going (−1) here, on this transform and every parent.</summary>
+    internal void CountColliders(int delta)
+    {
+        for (var t = this; t is not null; t = t.parentTransform) t.collidersBelow += delta;
+        changeStamp++;
+    }
+
+    /// <summary>Moving a subtree moves its colliders' counts from the old parents to the new ones.</summary>
+    private void MoveColliderCounts(Transform? from, Transform? to)
+    {
+        if (collidersBelow == 0) return;
+        from?.CountColliders(-collidersBelow);
+        to?.CountColliders(collidersBelow);
+    }
 
     private void MarkDirty()
     {
-        changeStamp++;
+        if (collidersBelow > 0) changeStamp++;
         if (worldDirty) return;
         worldDirty = true;
         foreach (var c in children) c.MarkDirty();

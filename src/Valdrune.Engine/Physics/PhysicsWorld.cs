@@ -34,6 +34,7 @@ internal sealed class PhysicsWorld
         c.registered = true;
         c.slot = colliders.Count;
         colliders.Add(c);
+        c.transform.CountColliders(1);
         membershipChanged = true;
     }
 
@@ -46,6 +47,7 @@ internal sealed class PhysicsWorld
         colliders[c.slot] = last;
         last.slot = c.slot;
         colliders.RemoveAt(colliders.Count - 1);
+        c.transform.CountColliders(-1);
         membershipChanged = true;
     }
 

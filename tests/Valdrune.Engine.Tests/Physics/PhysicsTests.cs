@@ -113,6 +113,34 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void CollidersUnderAMovingParentAreFoundWhereTheParentTookThem()
+    {
+        using var t = new TestHost();
+        var carrier = new GameObject("carrier");
+        var ferry = new GameObject("ferry");
+        var spot = Circle("spot", Vector2.Zero, 0.3f);
+        spot.transform.SetParent(carrier.transform);
+        Assert.NotNull(Physics2D.OverlapPoint(Vector2.Zero));
+
+        carrier.transform.position = new Vector3(5, 0, 0);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(5, 0)));
+
+        // Handed to another parent, the spot follows that one and no longer the first.
+        spot.transform.SetParent(ferry.transform);
+        ferry.transform.position = new Vector3(0, 3, 0);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(5, 3)));
+        carrier.transform.position = new Vector3(-9, 0, 0);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(5, 3)));
+
+        EngineObject.Destroy(spot);
+        t.Step();
+        ferry.transform.position = Vector3.Zero;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(5, 3)));
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
     public void BodyVelocitySlowsWithDrag()
     {
         using var t = new TestHost();
