@@ -333,14 +333,15 @@ public static class BattleInterfaceFactory
         var background = controller.youLose?.transform.Find("Background");
         if (background == null) return;
         var size = new Vector2(0.46f, 0.46f);
-        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, -0.26f, background.gameObject.layer);
+        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, -0.24f, background.gameObject.layer);
         SceneKit.Picture(leaderboard, "ui.button.leaderboard", 102, size);
         leaderboard.AddComponent<BoxCollider2D>().size = size;
 
-        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, -0.26f, background.gameObject.layer);
+        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, -0.24f, background.gameObject.layer);
         SceneKit.Picture(video, "ui.button.video", 102, size);
         video.AddComponent<BoxCollider2D>().size = size;
-        var reward = SceneKit.Label("TextReward", video.transform, 0, -0.2f, "+200", 0.13f, TextAnchor.MiddleCenter, 104);
+        // Over the plate's lower rim, clear of the board's rule below.
+        var reward = SceneKit.Label("TextReward", video.transform, 0, -0.13f, "+200", 0.12f, TextAnchor.MiddleCenter, 104);
         reward.color = Gold;
         var animator = video.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
