@@ -84,6 +84,8 @@ public static class GamePlayScene
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
         BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        GunTemplates.Effects();
         controllerObject.SetActive(true);
         return controller;
     }

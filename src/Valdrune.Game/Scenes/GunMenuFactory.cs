@@ -17,8 +17,9 @@ public static class GunMenuFactory
     public const int Order = 60;
     public static readonly Vector2 PanelSize = new(2.0f, 3.18f);
     /// <summary>Where the panel rests when shown on the right: clear of the HUD buttons down the right edge.</summary>
-    public static readonly Vector3 ShownRight = new(BattleHudFactory.HalfWidth - 0.72f - PanelSize.X / 2, -0.2f, 0);
-    public static readonly Vector3 HiddenRight = new(BattleHudFactory.HalfWidth + PanelSize.X / 2 + 0.1f, -0.2f, 0);
+    // High enough that the panel's bottom (y − 1.59) clears the buy row, whose top is at −1.45.
+    public static readonly Vector3 ShownRight = new(BattleHudFactory.HalfWidth - 0.72f - PanelSize.X / 2, 0.16f, 0);
+    public static readonly Vector3 HiddenRight = new(BattleHudFactory.HalfWidth + PanelSize.X / 2 + 0.1f, 0.16f, 0);
     /// <summary>Hundredths of the remaining way per frame: the panel is usable (within 0.01) after about 19 frames.</summary>
     public const float Speed = 25f;
 
