@@ -11,7 +11,7 @@ namespace Valdrune.Game.Guns;
 /// fixed repeat (SLOW, LASER, BURN FIRE, LIGHTNING). Each kind has one looping channel of the sound service,
 /// owned by the gun that started it last.
 /// </summary>
-public abstract class FireLaze : ParentFireCreacker, UpdateInforInterface
+public abstract class FireLaze : FireKind
 {
     /// <summary>Length of the beam object at scale 1, to stretch it to the target.</summary>
     public float heightCartrigde = 1f;
@@ -21,31 +21,8 @@ public abstract class FireLaze : ParentFireCreacker, UpdateInforInterface
     public bool isLaze;
     /// <summary>The beam object in use.</summary>
     public GameObject? cartridge;
-    public int indexFC;
 
-    protected override void Start()
-    {
-        InforUpdate();
-        base.Start();
-    }
-
-    /// <summary>The kind becomes the one last selected before the base opens the menu, whose first refresh is at once.</summary>
-    protected override void OnTouchBegan()
-    {
-        GameData.indexChooseFC = indexFC;
-        base.OnTouchBegan();
-    }
-
-    public void InforUpdate() => GunLevelTables.Fill(this, indexFC);
-
-    protected override void Update()
-    {
-        ChooseFeature();
-        CommonFireCreacker();
-        BeamStep();
-    }
-
-    private void BeamStep()
+    protected override void FireStep()
     {
         // The upkeep drops the target while upgrading, so the upgrade is looked at first (as the burst guns do).
         if (isUpleveling)

@@ -7,7 +7,7 @@ namespace Valdrune.Game.Guns;
 /// The guns that fire single shots in bursts (MINIGUN, ROCKET): a burst of shots while locked on a target,
 /// then a pause. The shots of a burst are spread so that a whole burst always fits in one pause length.
 /// </summary>
-public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
+public abstract class FireStraight : FireKind
 {
     /// <summary>Pause in seconds after a burst, per level.</summary>
     public float[] timeDelayTurnGunEachLevel = new float[Levels];
@@ -21,31 +21,8 @@ public abstract class FireStraight : ParentFireCreacker, UpdateInforInterface
     public float timeGun;
     public bool isTurnGun;
     public int numberCartrigde;
-    public int indexFC;
 
-    protected override void Start()
-    {
-        InforUpdate();
-        base.Start();
-    }
-
-    /// <summary>The kind becomes the one last selected before the base opens the menu, whose first refresh is at once.</summary>
-    protected override void OnTouchBegan()
-    {
-        GameData.indexChooseFC = indexFC;
-        base.OnTouchBegan();
-    }
-
-    public void InforUpdate() => GunLevelTables.Fill(this, indexFC);
-
-    protected override void Update()
-    {
-        ChooseFeature();
-        CommonFireCreacker();
-        BurstStep();
-    }
-
-    private void BurstStep()
+    protected override void FireStep()
     {
         var now = Time.time;
         var level = levelIndex;
