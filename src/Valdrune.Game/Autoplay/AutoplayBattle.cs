@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Input;
+using Valdrune.Game.Battle;
+using Valdrune.Game.Guns;
+using Valdrune.Game.Menu;
+using Valdrune.Game.Scenes;
+
+namespace Valdrune.Game.Autoplay;
+
+/// <summary>One battle from its first frame to its end board, played by the bot on a host whose input is injected.</summary>
+public static class AutoplayBattle
+{
+    /// <summary>A battle still running after this much game time counts as lost (a bot that cannot finish).</summary>
+    public const float MaxGameSeconds = 60 * 60;
+
+    /// <summary>Loads map <paramref name="map"/> at <paramref name="level"/> on <paramref name="host"/> (with the battle scene registered) and plays it out.</summary>
+    public static BattleOutcome Play(EngineHost host, InjectedInput input, int map, EnumLevelMap level, AutoplayStrategy strategy, int seed)
+    {
+        var clock = Stopwatch.StartNew();
+        host.MakeCurrent();
+        GameData.SetLevelMap(level);
+        GameData.xKcoin = 1;
+        GamePlayScene.SetMap(map);
+        host.LoadSceneNow(GamePlayScene.Name);
+        var bot = new AutoplayBot(strategy, input, seed);
+        var firstFrame = host.frameCount;
+        var startTime = Time.timeAsDouble;
+        var controller = GameController.instan;
+        while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds)
+        {
+            bot.BeforeFrame();
+            host.Step();
+            controller = GameController.instan;
+        }
+        input.ReleaseAll();
+        var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
+        return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
+            controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - firstFrame,
+            clock.ElapsedMilliseconds, host.exceptionCount);
+    }
+}

@@ -1,0 +1,41 @@
+using Valdrune.Engine.Input;
+
+namespace Valdrune.Game.Autoplay;
+
+/// <summary>How the bot plays: a routine that yields once per frame and touches the screen through the input it is given.</summary>
+public abstract class AutoplayStrategy
+{
+    public static readonly string[] Names = [BasicStrategy.Name, IdleStrategy.Name];
+
+    /// <summary>The strategy of that name, or null when there is none.</summary>
+    public static AutoplayStrategy? Create(string name) => name switch
+    {
+        BasicStrategy.Name => new BasicStrategy(),
+        IdleStrategy.Name => new IdleStrategy(),
+        _ => null,
+    };
+
+    public abstract string name { get; }
+
+    public abstract IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random);
+
+    /// <summary>Waits until the opening camera move is over: a drop while the view moves would miss its spot.</summary>
+    protected static IEnumerable<bool> WaitForStillCamera(int maxFrames = 50 * 30)
+    {
+        const int StillFrames = 10;
+        var still = 0;
+        var last = (BattleScreen.battleCamera?.transform.position, BattleScreen.battleCamera?.orthographicSize);
+        for (var f = 0; f < maxFrames && still < StillFrames; f++)
+        {
+            yield return true;
+            var now = (BattleScreen.battleCamera?.transform.position, BattleScreen.battleCamera?.orthographicSize);
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+    }
+
+    protected static IEnumerable<bool> Frames(int count)
+    {
+        for (var i = 0; i < count; i++) yield return true;
+    }
+}
