@@ -32,6 +32,7 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
+        if (options.headless) return HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }
 

@@ -10,7 +10,7 @@ public sealed record DesktopOptions
     public string? scene { get; init; }
     /// <summary>Go straight to a battle on this map.</summary>
     public int? map { get; init; }
-    /// <summary>"normal", "hard" or "veryhard": the difficulty the game is played at (it is remembered).</summary>
+    /// <summary>"normal", "hard" or "veryhard" (any case): the difficulty the game is played at (it is remembered).</summary>
     public string? difficulty { get; init; }
     /// <summary>The window's size in pixels; the design size when not given.</summary>
     public (int width, int height)? size { get; init; }
@@ -22,6 +22,14 @@ public sealed record DesktopOptions
     public string? artSheet { get; init; }
     /// <summary>Write every sound clip as a WAV file into this folder and exit, without a window.</summary>
     public string? soundDump { get; init; }
+    /// <summary>Play battles without a window, as fast as the machine allows, and print how each ended.</summary>
+    public bool headless { get; init; }
+    /// <summary>The bot's strategy ("basic" or "none") that plays a headless battle.</summary>
+    public string? autoplay { get; init; }
+    /// <summary>First and last map of a headless run over several maps.</summary>
+    public (int first, int last)? maps { get; init; }
+    /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
+    public string? balanceReport { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

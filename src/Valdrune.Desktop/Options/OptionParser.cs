@@ -1,4 +1,5 @@
 using System.Globalization;
+using Valdrune.Game.Autoplay;
 
 namespace Valdrune.Desktop.Options;
 
@@ -23,11 +24,15 @@ public static class OptionParser
           --screenshot FILE    with --frames: save the last frame as a PNG
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
+          --headless           play without a window at full speed and print one line per battle
+          --autoplay STRATEGY  with --headless: the bot that plays (basic or none)
+          --maps A-B           with --headless: play maps A to B in turn and print a summary
+          --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -60,12 +65,30 @@ public static class OptionParser
             throw new OptionException("--windowed and --fullscreen cannot both be given");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
+        if (options.headless)
+        {
+            if (options.balanceReport != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
+                    throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
+            }
+            else
+            {
+                if (options.autoplay == null) throw new OptionException("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE");
+                if ((options.map == null) == (options.maps == null)) throw new OptionException("--headless needs either --map N or --maps A-B");
+            }
+            if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
+                throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
+        }
+        else if (options.autoplay != null || options.maps != null || options.balanceReport != null)
+            throw new OptionException("--autoplay, --maps and --balance-report need --headless");
         return options;
     }
 
     private static DesktopOptions Flag(DesktopOptions o, string name) => name switch
     {
         "--fullscreen" => o with { fullscreen = true },
+        "--headless" => o with { headless = true },
         "--windowed" => o with { fullscreen = false },
         _ => o with { help = true },
     };
@@ -81,6 +104,9 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
+        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--maps" => o with { maps = Range(value) },
+        "--balance-report" => o with { balanceReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -94,9 +120,26 @@ public static class OptionParser
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 
-    private static string Difficulty(string value) => Difficulties.Contains(value)
-        ? value
+    private static string Difficulty(string value) => Difficulties.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
+
+    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+        ? value
+        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+
+    /// <summary>"A-B" with 1 ≤ A ≤ B, or a single map "A".</summary>
+    private static (int, int) Range(string value)
+    {
+        var parts = value.Split('-');
+        if (parts.Length is 1 or 2 && parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+        {
+            var first = int.Parse(parts[0], CultureInfo.InvariantCulture);
+            var last = int.Parse(parts[^1], CultureInfo.InvariantCulture);
+            if (first >= 1 && last >= first) return (first, last);
+        }
+        throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
+    }
 
     /// <summary>"WxH" with both sides at least 100 pixels.</summary>
     private static (int, int) Size(string value)

@@ -27,16 +27,20 @@ public static class AutoplayBattle
         var firstFrame = host.frameCount;
         var startTime = Time.timeAsDouble;
         var controller = GameController.instan;
+        var frameClock = new Stopwatch();
+        var peakFrame = 0.0;
         while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds)
         {
             bot.BeforeFrame();
+            frameClock.Restart();
             host.Step();
+            peakFrame = Math.Max(peakFrame, frameClock.Elapsed.TotalMilliseconds);
             controller = GameController.instan;
         }
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
         return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - firstFrame,
-            clock.ElapsedMilliseconds, host.exceptionCount);
+            clock.ElapsedMilliseconds, peakFrame, host.exceptionCount);
     }
 }

@@ -1,0 +1,51 @@
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Input;
+using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
+
+namespace Valdrune.Game.Autoplay;
+
+/// <summary>
+/// Plays battles headless, each on a host of its own with the same seed, so a map's line is the same whether
+/// it is played alone or in a run of several. Progress goes to a throwaway folder: the player's is never touched.
+/// </summary>
+public static class AutoplayRunner
+{
+    public static BattleOutcome PlayOne(int map, EnumLevelMap level, AutoplayStrategy strategy, int seed)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "valdrune-autoplay-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        var input = new InjectedInput();
+        var host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
+        try
+        {
+            host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+            host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+            return AutoplayBattle.Play(host, input, map, level, strategy, seed);
+        }
+        finally
+        {
+            // Back to the map list as a player would: the battle's objects go, and with them the singletons they held.
+            host.LoadSceneNow(MenuListScene.Name);
+            host.Shutdown();
+            try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>Maps <paramref name="first"/> to <paramref name="last"/> in turn, each line written as soon as its battle ends.</summary>
+    public static List<BattleOutcome> PlayRange(int first, int last, EnumLevelMap level, AutoplayStrategy strategy, int seed, TextWriter output)
+    {
+        var outcomes = new List<BattleOutcome>();
+        for (var map = first; map <= last; map++)
+        {
+            var outcome = PlayOne(map, level, strategy, seed);
+            output.WriteLine(outcome.ToLine());
+            outcomes.Add(outcome);
+        }
+        return outcomes;
+    }
+
+    /// <summary>The closing line of a run: how many were won, stars in all, battles that threw.</summary>
+    public static string Summary(IReadOnlyCollection<BattleOutcome> outcomes) =>
+        $"summary: won {outcomes.Count(o => o.won)}/{outcomes.Count} stars {outcomes.Sum(o => o.stars)} " +
+        $"threw {outcomes.Count(o => o.exceptions > 0)} wall {outcomes.Sum(o => o.wallMilliseconds)} ms";
+}
