@@ -15,12 +15,12 @@ public sealed class AutoplayBot(AutoplayStrategy strategy, InjectedInput input, 
 
     public AutoplayStrategy strategy { get; } = strategy;
 
-    /// <summary>Advances the strategy by one frame; it starts once the battle scene is up.</summary>
+    /// <summary>Advances the strategy by one frame; it starts once the battle scene is up and its roads are laid.</summary>
     public void BeforeFrame()
     {
         if (play == null)
         {
-            if (GameController.instan is not { } controller || ButtonGame.Instance is not { } buttons) return;
+            if (GameController.instan is not { } controller || ButtonGame.Instance is not { } buttons || RoundController.drawPathScript_Lis.Count == 0) return;
             play = strategy.Play(input, new BattleReader(controller, buttons), random).GetEnumerator();
         }
         play.MoveNext();

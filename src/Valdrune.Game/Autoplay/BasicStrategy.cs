@@ -7,9 +7,9 @@ using Valdrune.Game.Guns;
 namespace Valdrune.Game.Autoplay;
 
 /// <summary>
-/// Spends on new guns at the free spots with the most road in reach, upgrades the best-placed guns once no spot
-/// is left, fires Hell Fire whenever a gun has it ready and enemies are about, runs at double speed and calls
-/// the next wave early while the field is clear and health is high.
+/// Spends on new guns at the free spots with the most road in reach and upgrades when a level on a well-placed gun
+/// pays more than a gun on the spots left, fires Hell Fire whenever a gun has it ready and enemies are about, runs
+/// at double speed and calls the next wave early while the field is clear and health is high.
 /// </summary>
 public sealed class BasicStrategy : AutoplayStrategy
 {
@@ -19,11 +19,17 @@ public sealed class BasicStrategy : AutoplayStrategy
     /// <summary>Waves are called early only while at least this share of the starting health is left.</summary>
     public const float SafeHealth = 0.6f;
     private const int MenuWaitFrames = 50;
+    /// <summary>SLOW only holds enemies for the others: one is bought once this many guns stand, none before.</summary>
+    public const int GunsBeforeSlow = 4;
+    private const int SlowKind = 2;
+    /// <summary>The kind the bot is saving for; 0 when it has not chosen.</summary>
+    private int wantedKind;
 
     public override string name => Name;
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
     {
+        wantedKind = 0;
         foreach (var f in WaitForStillCamera()) yield return f;
         var sped = false;
         while (!battle.ended)
@@ -38,28 +44,33 @@ public sealed class BasicStrategy : AutoplayStrategy
         }
     }
 
-    /// <summary>One decision: Hell Fire, a purchase, an upgrade or an early wave, in that order; at most one of them.</summary>
-    private static IEnumerable<bool> Act(InjectedInput input, BattleReader battle, Random random)
+    /// <summary>
+    /// One decision. Hell Fire first when a gun has it; otherwise the better buy of a new gun on the best free spot
+    /// and an upgrade of the best standing gun, by road covered and damage gained per coin. Short of the money for
+    /// it, the bot saves, and calls the next wave early if that is safe.
+    /// </summary>
+    private IEnumerable<bool> Act(InjectedInput input, BattleReader battle, Random random)
     {
         if (HellFireReady(battle) is { } ready)
         {
-            foreach (var f in HellFire(input, ready)) yield return f;
+            foreach (var f in MenuButton(input, ready, "ButtonHellFire")) yield return f;
             yield break;
         }
-        var free = battle.FreeReachableSpots().FirstOrDefault(new Vector3(float.NaN));
-        if (!float.IsNaN(free.X))
+        var purchase = BestPurchase(battle, random);
+        var upgrade = BestUpgrade(battle);
+        if (purchase is { } buy && (upgrade == null || buy.value >= upgrade.Value.value))
         {
-            var plates = battle.OpenPlates().Where(p => p.price <= battle.money).ToList();
-            if (plates.Count == 0) yield break;
-            var plate = plates[random.Next(plates.Count)];
-            var from = BattleScreen.ScreenOf(GameObject.Find(plate.name)!.transform);
-            foreach (var f in Touches.Drag(input, from, BattleScreen.ScreenOfWorld(free))) yield return f;
-            yield break;
+            if (buy.price <= battle.money)
+            {
+                wantedKind = 0;
+                var from = BattleScreen.ScreenOf(GameObject.Find(buy.plate)!.transform);
+                foreach (var f in Touches.Drag(input, from, BattleScreen.ScreenOfWorld(buy.spot))) yield return f;
+                yield break;
+            }
         }
-        if (Upgradable(battle) is { } gun)
+        else if (upgrade is { } up && up.price <= battle.money)
         {
-            // A touch on a gun with the money for its next level starts the upgrade.
-            foreach (var f in Touches.Tap(input, BattleScreen.ScreenOfWorld(gun.transform.position))) yield return f;
+            foreach (var f in MenuButton(input, up.gun, "ButtonUpgrade")) yield return f;
             yield break;
         }
         if (battle.waveButtonReady && battle.enemiesAlive == 0 && GameController.numberFireCreacker > 0
@@ -67,30 +78,55 @@ public sealed class BasicStrategy : AutoplayStrategy
             foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonWave!.transform))) yield return f;
     }
 
-    /// <summary>The best-placed gun with a full charge, while enemies are on the field; one whose touch would upgrade it instead is left.</summary>
+    /// <summary>
+    /// A new gun on the best free spot in reach, of the kind the bot has set its mind on (drawn at random among the
+    /// open plates until it is bought, so saving up is not undone by a change of heart): road covered per coin.
+    /// </summary>
+    private (string plate, Vector3 spot, int price, float value)? BestPurchase(BattleReader battle, Random random)
+    {
+        var free = battle.FreeReachableSpots().Where(s => battle.WorthOf(s) > 0).FirstOrDefault(new Vector3(float.NaN));
+        if (float.IsNaN(free.X)) return null;
+        var slowWanted = battle.guns.Count() >= GunsBeforeSlow && !battle.guns.OfType<FireCrackerSlow>().Any();
+        var plates = battle.OpenPlates().Where(p => p.kind != SlowKind || slowWanted).ToList();
+        if (plates.Count == 0) return null;
+        if (!plates.Any(p => p.kind == wantedKind)) wantedKind = plates[random.Next(plates.Count)].kind;
+        var plate = plates.First(p => p.kind == wantedKind);
+        return (plate.name, free, plate.price, battle.WorthOf(free) / plate.price);
+    }
+
+    /// <summary>The standing gun whose next level adds the most damage on covered road per coin.</summary>
+    private static (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
+    {
+        (ParentFireCreacker, int, float)? best = null;
+        foreach (var g in battle.guns)
+        {
+            if (g.isUpleveling || g.isHellFiring || g.levelIndex >= ParentFireCreacker.LevelMax || !Reachable(g)) continue;
+            var now = g.damagePerLevel[g.levelIndex];
+            var gain = now > 0 ? g.damagePerLevel[g.levelIndex + 1] / now - 1 : 1;
+            var price = g.moneyUpEachLevel[g.levelIndex];
+            var value = battle.WorthOf(g.transform.position) * gain / price;
+            if (best == null || value > best.Value.Item3) best = (g, price, value);
+        }
+        return best;
+    }
+
+    /// <summary>The best-placed gun with a full charge, while enemies are on the field.</summary>
     private static ParentFireCreacker? HellFireReady(BattleReader battle)
     {
         if (battle.enemiesAlive == 0) return null;
-        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && !WouldUpgrade(battle, g) && Reachable(g))
+        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && Reachable(g))
             .OrderByDescending(g => battle.WorthOf(g.transform.position)).FirstOrDefault();
     }
 
-    private static ParentFireCreacker? Upgradable(BattleReader battle) =>
-        battle.guns.Where(g => WouldUpgrade(battle, g) && Reachable(g))
-            .OrderBy(g => g.levelIndex).ThenByDescending(g => battle.WorthOf(g.transform.position)).FirstOrDefault();
-
-    private static bool WouldUpgrade(BattleReader battle, ParentFireCreacker g) =>
-        !g.isUpleveling && !g.isHellFiring && g.levelIndex < ParentFireCreacker.LevelMax && battle.money >= g.moneyUpEachLevel[g.levelIndex];
-
     private static bool Reachable(ParentFireCreacker g) => BattleScreen.Reachable(BattleScreen.ScreenOfWorld(g.transform.position));
 
-    /// <summary>Selects the gun, waits for its menu to slide in, touches Hell Fire.</summary>
-    private static IEnumerable<bool> HellFire(InjectedInput input, ParentFireCreacker gun)
+    /// <summary>Selects the gun, waits for its menu to slide in, touches the menu's button of that name.</summary>
+    private static IEnumerable<bool> MenuButton(InjectedInput input, ParentFireCreacker gun, string buttonName)
     {
         foreach (var f in Touches.Tap(input, BattleScreen.ScreenOfWorld(gun.transform.position))) yield return f;
         var menu = MenuButtonParameter.Instance;
         for (var i = 0; i < MenuWaitFrames && menu != null && !menu.IsMenuArrived(gun.epsilon); i++) yield return true;
-        var button = menu?.menuButton?.transform.Find("ButtonHellFire");
+        var button = menu?.menuButton?.transform.Find(buttonName);
         if (button == null || menu == null || !menu.IsMenuArrived(gun.epsilon)) yield break;
         foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(button))) yield return f;
     }

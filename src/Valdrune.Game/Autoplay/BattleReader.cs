@@ -13,8 +13,8 @@ namespace Valdrune.Game.Autoplay;
 /// </summary>
 public sealed class BattleReader
 {
-    /// <summary>Road within this distance of a spot counts towards its worth: about a level-1 gun's reach.</summary>
-    public const float ReachOfSpot = 2.2f;
+    /// <summary>Road within this distance of a spot counts towards its worth: a little inside a level-0 MINIGUN's reach.</summary>
+    public const float ReachOfSpot = 1.8f;
     public const int Plates = 6;
     public const string PlatePrefix = "Button_BuyFireCreacker";
     /// <summary>A gun stands on a spot when its centre is this close to the spot's.</summary>
@@ -64,13 +64,13 @@ public sealed class BattleReader
         return spots.Where(s => !taken.Any(g => Flat(g - s).Length() < OnSpot) && BattleScreen.Reachable(BattleScreen.ScreenOfWorld(s)));
     }
 
-    /// <summary>The open plates (a locked one has no touch box) with their prices.</summary>
-    public IEnumerable<(string name, int price)> OpenPlates()
+    /// <summary>The open plates (a locked one has no touch box) with the gun kind they sell and its price.</summary>
+    public IEnumerable<(int kind, string name, int price)> OpenPlates()
     {
         for (var i = 0; i < Plates && i < buttons.fireCreackerPrise.Length; i++)
         {
             var name = PlatePrefix + (i + 1);
-            if (GameObject.Find(name)?.GetComponent<Collider2D>() is { enabled: true }) yield return (name, buttons.fireCreackerPrise[i]);
+            if (GameObject.Find(name)?.GetComponent<Collider2D>() is { enabled: true }) yield return (i + 1, name, buttons.fireCreackerPrise[i]);
         }
     }
 

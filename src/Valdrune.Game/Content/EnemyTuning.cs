@@ -10,7 +10,7 @@ public static class EnemyTuning
     /// Money paid for a kill: about a tenth of the kind's health at first, falling to a fiftieth for the heavies,
     /// so early kills fund the second and third gun while late waves reward upgrades rather than spam.
     /// </summary>
-    public static readonly int[] Reward = [6, 22, 35, 45, 70, 50, 120, 190, 260, 360, 480, 620, 780, 950, 1200, 1500, 90, 600];
+    public static readonly int[] Reward = [12, 40, 64, 84, 130, 96, 200, 300, 400, 540, 720, 900, 1100, 1350, 1700, 2100, 160, 900];
 
     /// <summary>Radius of the hit circle in world units, a little inside the painted body.</summary>
     public static readonly float[] Radius = [0.16f, 0.24f, 0.26f, 0.3f, 0.36f, 0.36f, 0.4f, 0.42f, 0.44f, 0.48f, 0.5f, 0.52f, 0.54f, 0.56f, 0.62f, 0.66f, 0.34f, 0.6f];
