@@ -25,6 +25,32 @@ public static class GunBattleBenchmark
     {
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-guns-" + Environment.ProcessId);
         var host = new EngineHost(new EngineOptions { dataFolder = folder, seed = 7 });
+        var (placed, living) = Field(host, guns, enemies, RoadPoints, RoadPoints);
+        var times = new double[frames];
+        var locked = 0L;
+        var sw = new Stopwatch();
+        for (var f = 0; f < frames; f++)
+        {
+            sw.Restart();
+            host.Step();
+            times[f] = sw.Elapsed.TotalMilliseconds;
+            locked += placed.Count(p => p.isFire);
+        }
+        var alive = living.Children.Count(t => t.gameObject.activeSelf);
+        var rockets = placed.OfType<FireCrackerRocket>().Sum(r => r.cartrigdeObject.Count(o => o != null && o.activeSelf));
+        Array.Sort(times);
+        Console.WriteLine($"gun_frame guns={placed.Length} enemies={alive} locked_avg={locked / (double)frames:F1} rockets_flying={rockets} objects={host.objectCount} frames={frames} " +
+                          $"mean_ms={times.Average():F3} median_ms={times[frames / 2]:F3} p95_ms={times[(int)(frames * 0.95)]:F3} max_ms={times[^1]:F3}");
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    /// <summary>
+    /// The packed battlefield on <paramref name="host"/>, stepped until every gun had time to lock on: the placed
+    /// guns and the parent of the living enemies, whose roads are <paramref name="roadPoints"/> steps long and turn
+    /// back every <paramref name="legPoints"/> steps.
+    /// </summary>
+    internal static (ParentFireCreacker[] guns, Transform living) Field(EngineHost host, int guns, int enemies, int roadPoints, int legPoints)
+    {
         GameLayers.Register();
         Prefs.SetInt("Map", 2);
         SoundServiceFactory.Create(null, null);
@@ -44,43 +70,34 @@ public static class GunBattleBenchmark
         spawner.AddComponent<EnemyMoveController>().enemyObjects = living;
         spawner.SetActive(true);
         var (columns, rows) = (20, (enemies + 19) / 20);
-        for (var i = 0; i < enemies; i++) Walker(templates[i % 5], living, -10f + 1.0f * (i % columns), -6f + 12f / rows * (i / columns));
+        for (var i = 0; i < enemies; i++) Walker(templates[i % 5], living, roadPoints, legPoints, -10f + 1.0f * (i % columns), -6f + 12f / rows * (i / columns));
 
         var gunParent = SceneKit.Obj("FireCreackerParent", null, Vector3.Zero).transform;
         var kinds = Enumerable.Range(1, GunKindTemplates.Kinds).Select(k => GunKindTemplates.Create(k)).ToArray();
         for (var g = 0; g < guns; g++) Place(kinds[g % kinds.Length], gunParent, g % ParentFireCreacker.Levels, -9f + 2f * (g % 10), -5.4f + 2.1f * (g / 10 % 6));
 
         host.Run(150);
-        var placed = gunParent.GetComponentsInChildren<ParentFireCreacker>();
-        var times = new double[frames];
-        var locked = 0L;
-        var sw = new Stopwatch();
-        for (var f = 0; f < frames; f++)
-        {
-            sw.Restart();
-            host.Step();
-            times[f] = sw.Elapsed.TotalMilliseconds;
-            locked += placed.Count(p => p.isFire);
-        }
-        var alive = living.Children.Count(t => t.gameObject.activeSelf);
-        var rockets = placed.OfType<FireCrackerRocket>().Sum(r => r.cartrigdeObject.Count(o => o != null && o.activeSelf));
-        Array.Sort(times);
-        Console.WriteLine($"gun_frame guns={placed.Length} enemies={alive} locked_avg={locked / (double)frames:F1} rockets_flying={rockets} objects={host.objectCount} frames={frames} " +
-                          $"mean_ms={times.Average():F3} median_ms={times[frames / 2]:F3} p95_ms={times[(int)(frames * 0.95)]:F3} max_ms={times[^1]:F3}");
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        return (gunParent.GetComponentsInChildren<ParentFireCreacker>(), living);
     }
 
-    /// <summary>An enemy set off on its own straight road to the right, tough enough to outlive the run.</summary>
-    private static void Walker(Enemy template, Transform living, float x, float y)
+    /// <summary>An enemy set off on its own road to the right and back, tough enough to outlive the run.</summary>
+    private static void Walker(Enemy template, Transform living, int roadPoints, int legPoints, float x, float y)
     {
         var enemy = EngineObject.Instantiate(template, living);
         enemy.heart = 1e9f;
-        enemy.pos_Lis = Enumerable.Range(0, RoadPoints).Select(i => new Vector3(x + i * PointSpacing, y, 0)).ToList();
-        enemy.rotateZ_lis = Enumerable.Repeat(0f, RoadPoints).ToList();
-        enemy.alarmIndex = RoadPoints;
+        enemy.pos_Lis = Enumerable.Range(0, roadPoints).Select(i => new Vector3(x + Fold(i, legPoints) * PointSpacing, y, 0)).ToList();
+        enemy.rotateZ_lis = Enumerable.Repeat(0f, roadPoints).ToList();
+        enemy.alarmIndex = roadPoints;
         enemy.transform.position = enemy.pos_Lis[0];
         enemy.gameObject.SetActive(true);
         enemy.Move(0, 1.268f);
+    }
+
+    /// <summary>Steps out along a leg of <paramref name="leg"/> steps, then back, and out again.</summary>
+    private static int Fold(int step, int leg)
+    {
+        var t = step % (2 * leg);
+        return t < leg ? t : 2 * leg - t;
     }
 
     /// <summary>A copy of a kind's template at a level, placed free of charge.</summary>

@@ -10,6 +10,7 @@ public static class Program
         ["assets"] = AssetBenchmark.Run,
         ["wave"] = () => WaveBenchmark.Run(frames: 300),
         ["guns"] = () => GunBattleBenchmark.Run(guns: 60, enemies: 300, frames: 300),
+        ["battle-render"] = () => BattleRenderBenchmark.Run(guns: 60, enemies: 300, frames: 300),
     };
 
     public static int Main(string[] args)

@@ -93,7 +93,7 @@ public static class RenderBenchmark
     }
 
     /// <summary>Frames a second over <paramref name="frames"/> frames, after a warm-up.</summary>
-    private static double Measure(int frames, Action draw)
+    internal static double Measure(int frames, Action draw)
     {
         for (var i = 0; i < WarmUpFrames; i++) Frame(draw);
         var clock = Stopwatch.StartNew();

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Valdrune.Desktop;
+using Valdrune.Desktop.Backend;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Art;
+using Valdrune.Game.Scenes;
+using Color = Raylib_cs.Color;
+using Texture = Valdrune.Engine.Rendering.Texture;
+
+namespace Valdrune.Benchmarks;
+
+/// <summary>
+/// Frames a second of a busy battle (guns of every kind and level firing at walking enemies, with their effects)
+/// in the 854 × 480 window with the painted atlas, both sides uncapped. Engine: the whole frame, that is the step,
+/// drawing through the desktop renderer and the swap. Bare: a plain Raylib loop drawing as many quads as the
+/// renderer drew, copied from the simple sprites the battle drew: the same source rectangle on the same atlas page,
+/// the same size, place, turn and tint, in the same draw order (the battle's sprites lie on several pages, so both
+/// sides change page alike). Rounds alternate between the two; each side's best round counts.
+/// </summary>
+public static class BattleRenderBenchmark
+{
+    private const int CountFrames = 30;
+    private const int Rounds = 5;
+    /// <summary>Long enough that no walker reaches the end of its road during the run.</summary>
+    private const int RoadPoints = 20000;
+    /// <summary>Walkers pace a short leg to and fro, so the view holds the same crowd in every round.</summary>
+    private const int LegPoints = 200;
+    /// <summary>Shows the whole packed field at 16:9.</summary>
+    private const float ViewSize = 6.4f;
+
+    private readonly record struct Quad(Texture2D page, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint);
+
+    public static void Run(int guns, int enemies, int frames)
+    {
+        GameWindow.Open(fullscreen: false);
+        var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-battle-render-" + Environment.ProcessId);
+        try
+        {
+            using var backends = new DesktopBackends(DesktopGame.FrameRate, withSound: false);
+            backends.platform.targetFrameRate = 0;
+            var atlas = SpriteAtlas.Build(Path.Combine(folder, "atlas"));
+            SceneAssets.atlas = atlas;
+            var host = new EngineHost(backends.Options(folder, seed: 7));
+            var camera = Camera();
+            GunBattleBenchmark.Field(host, guns, enemies, RoadPoints, LegPoints);
+            var pages = atlas.Textures.ToDictionary(t => t, TextureCache.Upload);
+            Action step = () =>
+            {
+                host.Step();
+                backends.EndFrame();
+            };
+            double engineBest = 0, bareBest = 0, drawn = 0;
+            for (var round = 0; round < Rounds; round++)
+            {
+                engineBest = Math.Max(engineBest, RenderBenchmark.Measure(frames, step));
+                var quads = CountQuads(host, step, CountFrames);
+                drawn += quads / Rounds;
+                var bare = Spread(Snapshot(camera, pages), (int)Math.Round(quads));
+                bareBest = Math.Max(bareBest, RenderBenchmark.Measure(frames, () => DrawBare(bare)));
+            }
+            Console.WriteLine($"battle_render sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2}");
+            foreach (var page in pages.Values) Raylib.UnloadTexture(page);
+            host.Shutdown();
+        }
+        finally
+        {
+            SceneAssets.atlas = null;
+            GameWindow.Close();
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
+
+    private static Camera Camera()
+    {
+        var view = new GameObject("Main Camera") { tag = "MainCamera" };
+        view.transform.position = new Vector3(0, 0, -10);
+        var camera = view.AddComponent<Camera>();
+        camera.orthographicSize = ViewSize;
+        camera.backgroundColor = new Valdrune.Engine.Rendering.Color(0.16f, 0.22f, 0.14f);
+        return camera;
+    }
+
+    /// <summary>Quads the renderer drew a frame, on average over <paramref name="frames"/> more frames.</summary>
+    private static double CountQuads(EngineHost host, Action step, int frames)
+    {
+        long quads = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            Raylib.BeginDrawing();
+            step();
+            Raylib.EndDrawing();
+            quads += Quads(host.rendering);
+        }
+        return quads / (double)frames;
+    }
+
+    /// <summary>What the renderer draws as separate quads: a simple sprite one, a sliced one nine, a particle one each, a glyph one each.</summary>
+    private static int Quads(RenderScene scene)
+    {
+        var n = 0;
+        foreach (var camera in scene.cameras)
+        foreach (var r in scene.Visible(camera))
+        {
+            n += r switch
+            {
+                SpriteRenderer { sprite: null } => 0,
+                SpriteRenderer { drawMode: SpriteDrawMode.Sliced } => 9,
+                SpriteRenderer => 1,
+                ParticleSystem p => p.live.Length,
+                TextMesh t => t.text.Count(c => !char.IsWhiteSpace(c)),
+                _ => 0,
+            };
+        }
+        return n;
+    }
+
+    /// <summary>The simple atlas sprites the camera sees now, in draw order, each as one quad of its page at its size, place and turn on the window.</summary>
+    private static Quad[] Snapshot(Camera camera, Dictionary<Texture, Texture2D> pages)
+    {
+        var view = new CameraView(camera, Raylib.GetScreenHeight());
+        var quads = new List<Quad>();
+        foreach (var r in EngineHost.Current.rendering.Visible(camera))
+        {
+            if (r is not SpriteRenderer { sprite: { } sprite, drawMode: SpriteDrawMode.Simple } s || !pages.TryGetValue(sprite.texture, out var page)) continue;
+            var frame = ScreenFrame.Of(s.transform, view);
+            var size = new Vector2(sprite.size.X * MathF.Abs(frame.scaleX), sprite.size.Y * MathF.Abs(frame.scaleY));
+            var source = new Rectangle(sprite.rect.x, sprite.rect.y, sprite.rect.width, sprite.rect.height);
+            quads.Add(new Quad(page, source, new Rectangle(frame.origin, size), new Vector2(size.X * sprite.pivot.X, size.Y * (1 - sprite.pivot.Y)), frame.rotation, RaylibColors.From(s.color)));
+        }
+        return quads.ToArray();
+    }
+
+    /// <summary>Exactly <paramref name="count"/> quads, going round the snapshot as often as it takes.</summary>
+    private static Quad[] Spread(Quad[] snapshot, int count) =>
+        snapshot.Length == 0 ? [] : Enumerable.Range(0, count).Select(i => snapshot[i % snapshot.Length]).ToArray();
+
+    private static void DrawBare(Quad[] quads)
+    {
+        Raylib.ClearBackground(Color.DarkGreen);
+        foreach (var q in quads) Raylib.DrawTexturePro(q.page, q.source, q.dest, q.origin, q.rotation, q.tint);
+    }
+}
