@@ -1,3 +1,5 @@
+using Valdrune.Game.Guns;
+
 namespace Valdrune.Benchmarks;
 
 /// <summary>Runs the benchmarks named on the command line (all of them when none is named); one line per figure.</summary>
@@ -11,6 +13,7 @@ public static class Program
         ["wave"] = () => WaveBenchmark.Run(frames: 300),
         ["guns"] = () => GunBattleBenchmark.Run(guns: 60, enemies: 300, frames: 300),
         ["battle-render"] = () => BattleRenderBenchmark.Run(guns: 60, enemies: 300, frames: 300),
+        ["autoplay"] = () => AutoplayBenchmark.Run(map: 10, EnumLevelMap.veryHard, seed: 1),
     };
 
     public static int Main(string[] args)
