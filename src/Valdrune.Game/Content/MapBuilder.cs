@@ -123,7 +123,7 @@ public static class MapBuilder
         var spawner = spawnerObject.AddComponent<EnemyMoveController>();
         var (land, sea) = EnemyTemplates.Build(templates.transform);
         spawner.gameObjectMove = land;
-        spawner.obj_Sea = sea;
+        spawner.obj_Sea = data.seaKinds?.Select(k => sea[k - EnemyTemplates.FirstSeaKind]).ToArray() ?? sea;
         spawner.enemyObjects = living.transform;
         spawner.dataMap = data.dataMap!;
         spawner.landPutFireCracker = spots.ToArray();

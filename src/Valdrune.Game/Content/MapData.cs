@@ -22,6 +22,8 @@ public sealed class MapData
     public bool isMapBonus;
     /// <summary>Enemy roads in catalogue order; road 0 must be a land road.</summary>
     public RoadData[]? roads;
+    /// <summary>The boat kinds the sea roads send, the first the common one; all of them when not given.</summary>
+    public int[]? seaKinds;
     public float[][]? landSpots;
     /// <summary>The land spots the tutorial hand points at, in order (map 1).</summary>
     public float[][]? lis_PosTutorialPut;

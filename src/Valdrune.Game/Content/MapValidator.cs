@@ -64,6 +64,15 @@ public sealed partial class MapValidator
         for (var i = 0; i < roads.Length; i++) Road($"roads[{i}]", roads[i]);
         if (roads[0].isSea) throw Fail("roads[0].isSea", "the first road must be a land road (land enemies start on it)");
         var curves = roads.Select(r => Curve(r.points!)).ToList();
+        if (map.seaKinds != null)
+        {
+            Count("seaKinds", map.seaKinds.Length, 1, EnemyTemplates.Kinds - EnemyTemplates.FirstSeaKind + 1);
+            for (var i = 0; i < map.seaKinds.Length; i++)
+            {
+                Range($"seaKinds[{i}]", map.seaKinds[i], EnemyTemplates.FirstSeaKind, EnemyTemplates.Kinds);
+                if (Array.IndexOf(map.seaKinds, map.seaKinds[i]) != i) throw Fail($"seaKinds[{i}]", "names a boat kind twice");
+            }
+        }
 
         var spots = Required("landSpots", map.landSpots);
         Count("landSpots", spots.Length, 1, 60);

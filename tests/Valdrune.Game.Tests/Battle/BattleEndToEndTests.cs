@@ -1,6 +1,7 @@
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
+using Valdrune.Game.Content;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
 
@@ -67,7 +68,8 @@ public sealed class BattleEndToEndTests : IDisposable
             return c.youLose!.activeSelf;
         }, TenMinutes);
         Assert.True(won);
-        Assert.Equal(90, killed);
+        Assert.True(MapLoader.TryLoad(2, out var data, out _));
+        Assert.Equal(data.dataMap!.parameterMap.Sum(w => w.lisEnemySortInWave.Sum(e => e.numberEnemy)), killed);
         Assert.Equal(8, c.wave);
         Assert.True(battle.Logged("YOU WIN"));
         Assert.Equal(5, GameState.GetStar(2));

@@ -27,13 +27,14 @@ public sealed class MapBuilderTests
         Assert.Equal("RoundController", map.transform.GetChild(0).gameObject.name);
         var spawner = map.transform.Find("EnemyMoveController")!.GetComponent<EnemyMoveController>()!;
         Assert.Equal(16, spawner.gameObjectMove.Length);
-        Assert.Equal(2, spawner.obj_Sea.Length);
+        // The first sea map sends only the light boat kind.
+        Assert.Equal([EnemyTemplates.TemplateName(17)], spawner.obj_Sea.Select(e => e.gameObject.name));
         Assert.Equal(EnemyTemplates.TemplateName(5), spawner.gameObjectMove[4].gameObject.name);
         Assert.All(spawner.gameObjectMove.Concat(spawner.obj_Sea), e => Assert.False(e.gameObject.activeSelf));
         Assert.Equal(9, spawner.landPutFireCracker.Length);
         Assert.Equal(8, spawner.dataMap.parameterMap.Count);
         Assert.Equal(new Vector3(5.6f, 3.2f, 0), map.transform.Find("CameraBoundary")!.position);
-        Assert.Equal(360, built.setMoney);
+        Assert.Equal(700, built.setMoney);
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed class MapLoaderTests
     [InlineData("an unknown theme", "\"grassland\"", "\"jungle\"", "theme: unknown theme \"jungle\"")]
     [InlineData("a missing name", "\"name\": \"Test\",", "", "name: missing")]
     [InlineData("missing roads", "\"roads\": [", "\"roadz\": [", "roadz: unknown field")]
+    [InlineData("a land kind sailing", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": [5]", "seaKinds[0]: 5 is out of range 17 to 18")]
+    [InlineData("a boat kind twice", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": [17, 17]", "seaKinds[1]: names a boat kind twice")]
+    [InlineData("no boat kinds", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": []", "seaKinds: 0 entries")]
     [InlineData("repeated markers", "[[-7, 1], [0, 0], [7, 1]]", "[[-7, 1], [-7, 1], [7, 1]]", "roads[0].points[1]: repeats points[0]")]
     public void Each_fault_gives_one_message_naming_the_file_and_the_field(string fault, string from, string to, string expected)
     {

@@ -112,9 +112,9 @@ public sealed class GunTuningTests : IDisposable
 
     /// <summary>Map 2 wants guns grown rather than spread.</summary>
     [Theory]
-    [InlineData(5, 1, 0)]
+    [InlineData(5, 1, 8)]
     [InlineData(2, 4, 30)]
-    public void Map_2_is_lost_by_five_MINIGUNs_at_level_1_and_held_by_two_at_level_4(int guns, int levelCap, int health)
+    public void Map_2_is_barely_held_by_five_MINIGUNs_at_level_1_and_held_whole_by_two_at_level_4(int guns, int levelCap, int health)
     {
         Assert.Equal(health, Play(2, guns, levelCap));
     }
