@@ -160,11 +160,15 @@ public sealed class EngineHost
         world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationPause(paused)));
     }
 
-    /// <summary>Last words before the process ends: flush what must be kept.</summary>
+    /// <summary>
+    /// Last words before the host goes: sound stops, every object is destroyed (its OnDestroy runs, and singletons
+    /// that point at it read as gone to a host started after), and what must be kept is flushed.
+    /// </summary>
     public void Shutdown()
     {
         MakeCurrent();
         audio.StopAll();
+        world.DestroyAll();
         prefs.Flush();
     }
 

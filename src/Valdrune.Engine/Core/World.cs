@@ -139,6 +139,15 @@ internal sealed class World
         Compact();
     }
 
+    /// <summary>The host shuts down: every root goes, kept ones too, so nothing outlives its host.</summary>
+    public void DestroyAll()
+    {
+        destroyQueue.Clear();
+        foreach (var go in objects.ToArray())
+            if (!go.isDestroyed && go.transform.parent is null) DestroyTree(go);
+        Compact();
+    }
+
     public void Compact()
     {
         if (!objectsHaveHoles) return;

@@ -20,7 +20,8 @@ public sealed class AutoplayBot(AutoplayStrategy strategy, InjectedInput input, 
     {
         if (play == null)
         {
-            if (GameController.instan is not { } controller || ButtonGame.Instance is not { } buttons || RoundController.drawPathScript_Lis.Count == 0) return;
+            // The road list is shared between battles: it is this battle's only once this battle's catalogue has started.
+            if (GameController.instan is not { } controller || ButtonGame.Instance is not { } buttons || RoundController.instan == null) return;
             play = strategy.Play(input, new BattleReader(controller, buttons), random).GetEnumerator();
         }
         play.MoveNext();

@@ -120,6 +120,8 @@ public sealed class ButtonGame : Behaviour
     protected override void Awake()
     {
         if (Instance == null) Instance = this;
+        // A wave press the last battle never used must not steer this battle's first road choice.
+        isClickWave = false;
         if (Instance == this) ConnectGuns();
     }
 

@@ -77,9 +77,33 @@ public class SceneTests
         Assert.Equal(expected, EngineHost.SceneSeed(seed, load));
     }
 
+    /// <summary>A kept singleton must not outlive its host: the next host's copy would defer to a dead one.</summary>
+    [Fact]
+    public void ShutdownDestroysKeptObjectsTooAndRunsTheirOnDestroy()
+    {
+        using var t = new TestHost();
+        t.host.scenes.Register("First", () => { });
+        t.host.LoadSceneNow("First");
+        var kept = new GameObject("service");
+        EngineObject.DontDestroyOnLoad(kept);
+        var destroyed = 0;
+        kept.AddComponent<Hook>().onDestroy = () => destroyed++;
+        var child = new GameObject("serviceChild");
+        child.transform.SetParent(kept.transform);
+        t.Step();
+
+        t.host.Shutdown();
+
+        Assert.True(kept == null);
+        Assert.True(child == null);
+        Assert.Equal(1, destroyed);
+    }
+
     public sealed class Hook : Behaviour
     {
         public Action? onUpdate;
+        public Action? onDestroy;
         protected override void Update() => onUpdate?.Invoke();
+        protected override void OnDestroy() => onDestroy?.Invoke();
     }
 }

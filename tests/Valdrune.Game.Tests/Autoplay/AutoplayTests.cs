@@ -27,4 +27,23 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.True(outcome.won, outcome.ToLine());
         Assert.Equal(0, outcome.exceptions);
     }
+
+    /// <summary>A seed replays the same battle whatever was played before it in the process.</summary>
+    [Fact]
+    public void A_battle_plays_the_same_after_another_one()
+    {
+        static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, peakFrameMilliseconds = 0 };
+        var alone = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
+        AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed: 3);
+        var after = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
+        Assert.Equal(alone, after);
+    }
+
+    [Fact]
+    public void None_loses_map_1()
+    {
+        var outcome = AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new IdleStrategy(), seed: 1);
+        Assert.False(outcome.won, outcome.ToLine());
+        Assert.Equal(0, outcome.health);
+    }
 }
