@@ -42,6 +42,8 @@ public sealed class ParticleSystem : Renderer
     public int particleCount => count;
     public ReadOnlySpan<Particle> live => particles.AsSpan(0, count);
 
+    internal override int textureId => sprite?.texture.id ?? NoTexture;
+
     internal override void Switched(bool on)
     {
         base.Switched(on);

@@ -75,6 +75,7 @@ public sealed class RenderScene
         public int layer;
         public int order;
         public float z;
+        public int texture;
         public long id;
         public Renderer renderer;
     }
@@ -92,13 +93,15 @@ public sealed class RenderScene
             var b = r.bounds;
             if (b.xMax < view.xMin || b.xMin > view.xMax || b.yMax < view.yMin || b.yMin > view.yMax) continue;
             if (n == keys.Length) Array.Resize(ref keys, n * 2);
-            keys[n++] = new DrawKey { layer = r.sortingLayer, order = r.sortingOrder, z = r.transform.position.Z, id = r.instanceId, renderer = r };
+            keys[n++] = new DrawKey { layer = r.sortingLayer, order = r.sortingOrder, z = r.transform.position.Z, texture = r.textureId, id = r.instanceId, renderer = r };
         }
         keys.AsSpan(0, n).Sort(static (a, b) =>
         {
             if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
             if (a.order != b.order) return a.order.CompareTo(b.order);
             if (a.z != b.z) return b.z.CompareTo(a.z);
+            // Ties have no order the player can rely on; grouping them by texture lets the backend batch them.
+            if (a.texture != b.texture) return a.texture.CompareTo(b.texture);
             return a.id.CompareTo(b.id);
         });
         drawList.Clear();

@@ -21,6 +21,8 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Size in world units for Sliced and Tiled drawing.</summary>
     public Vector2 size = Vector2.One;
 
+    internal override int textureId => sprite?.texture.id ?? NoTexture;
+
     public float fillAmount => Math.Clamp(material.GetFloat(FillProperty, 1f), 0f, 1f);
 
     public override Rect bounds
