@@ -7,10 +7,11 @@ namespace Valdrune.Game.Content;
 public static class EnemyTuning
 {
     /// <summary>
-    /// Money paid for a kill: about a tenth of the kind's health at first, falling to a fiftieth for the heavies,
-    /// so early kills fund the second and third gun while late waves reward upgrades rather than spam.
+    /// Money paid for a kill: a fifth of the robot soldier's health, falling to well under a hundredth for the
+    /// heaviest, so early kills fund the second and third gun quickly while the late waves pay for upgrades only
+    /// as fast as a defence that keeps up with them needs.
     /// </summary>
-    public static readonly int[] Reward = [12, 40, 64, 84, 130, 96, 200, 300, 400, 540, 720, 900, 1100, 1350, 1700, 2100, 160, 900];
+    public static readonly int[] Reward = [12, 40, 48, 60, 90, 70, 150, 230, 320, 430, 580, 750, 940, 1150, 1450, 1800, 120, 750];
 
     /// <summary>Radius of the hit circle in world units, a little inside the painted body.</summary>
     public static readonly float[] Radius = [0.16f, 0.24f, 0.26f, 0.3f, 0.36f, 0.36f, 0.4f, 0.42f, 0.44f, 0.48f, 0.5f, 0.52f, 0.54f, 0.56f, 0.62f, 0.66f, 0.34f, 0.6f];

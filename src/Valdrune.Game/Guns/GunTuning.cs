@@ -5,7 +5,7 @@ namespace Valdrune.Game.Guns;
 /// speed and the placement sizes. Per-kind tables are indexed by the kind's `indexFC` − 1 (MINIGUN, SLOW,
 /// LASER, ROCKET, BURN FIRE, LIGHTNING). Map 1 starts with 300 money: three MINIGUNs at once, which hold it
 /// without losing a point once each is upgraded a level and still win it never upgraded. Map 2 already
-/// wants guns grown rather than spread (two MINIGUNs at level 4 hold it whole, five at level 1 let most of the base's health through), and the
+/// wants guns grown rather than spread (two MINIGUNs at level 4 hold it whole, five at level 1 let enemies through), and the
 /// maps after it want the beam and rocket kinds beside them against armour.
 /// </summary>
 public static class GunTuning

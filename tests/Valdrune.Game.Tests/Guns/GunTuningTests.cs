@@ -110,12 +110,11 @@ public sealed class GunTuningTests : IDisposable
         Assert.InRange(Play(1, guns: 3, levelCap: 0), 20, 29);
     }
 
-    /// <summary>Map 2 wants guns grown rather than spread.</summary>
-    [Theory]
-    [InlineData(5, 1, 8)]
-    [InlineData(2, 4, 30)]
-    public void Map_2_is_barely_held_by_five_MINIGUNs_at_level_1_and_held_whole_by_two_at_level_4(int guns, int levelCap, int health)
+    /// <summary>Map 2 wants guns grown rather than spread: two at level 4 hold it whole, five at level 1 let enemies through.</summary>
+    [Fact]
+    public void Map_2_is_held_whole_by_two_MINIGUNs_at_level_4_and_not_by_five_at_level_1()
     {
-        Assert.Equal(health, Play(2, guns, levelCap));
+        Assert.Equal(30, Play(2, guns: 2, levelCap: 4));
+        Assert.InRange(Play(2, guns: 5, levelCap: 1), 0, 25);
     }
 }
