@@ -53,6 +53,22 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4", "--difficulty", "veryHard" }, 4, 4, "veryhard")]
+    [InlineData(new[] { "--headless", "--autoplay", "none", "--maps", "1-10" }, 1, 10, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--maps", "7" }, 7, 7, null)]
+    public void A_headless_run_names_its_bot_and_its_maps(string[] args, int first, int last, string? difficulty)
+    {
+        var o = OptionParser.Parse(args);
+        Assert.True(o.headless);
+        Assert.Equal((first, last), o.maps ?? (o.map!.Value, o.map.Value));
+        Assert.Equal(difficulty, o.difficulty);
+    }
+
+    [Fact]
+    public void The_balance_report_is_a_headless_run_of_its_own() =>
+        Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void HelpIsAFlag(string flag) => Assert.True(OptionParser.Parse([flag]).help);
@@ -81,6 +97,15 @@ public class OptionParserTests
     [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '1920'", "--size", "1920")]
     [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '80x60'", "--size", "80x60")]
     [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '-5x600'", "--size", "-5x600")]
+    [InlineData("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE", "--headless", "--map", "1")]
+    [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic")]
+    [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic", "--map", "1", "--maps", "1-2")]
+    [InlineData("--autoplay is one of basic, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
+    [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
+    [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
+    [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
+    [InlineData("--autoplay, --maps and --balance-report need --headless", "--autoplay", "basic", "--map", "1")]
+    [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
