@@ -7,7 +7,8 @@ namespace Valdrune.Benchmarks;
 
 /// <summary>
 /// A whole headless battle played by the basic bot: how many game seconds pass in a second of wall time, the
-/// slowest frame, and the memory the process needed. A short battle first warms the code up, untimed.
+/// battle's setting-up first frame, the slowest frame after it, and the memory the process needed. A short battle
+/// first warms the code up, untimed.
 /// </summary>
 public static class AutoplayBenchmark
 {
@@ -32,7 +33,7 @@ public static class AutoplayBenchmark
         var simSpeed = outcome.gameSeconds / (outcome.wallMilliseconds / 1000.0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"autoplay map={map} difficulty={level} result={outcome.result} game_s={outcome.gameSeconds:F1} wall_ms={outcome.wallMilliseconds} " +
-            $"sim_speed={simSpeed:F0} peak_frame_ms={outcome.peakFrameMilliseconds:F2} " +
+            $"sim_speed={simSpeed:F0} first_frame_ms={outcome.firstFrameMilliseconds:F1} peak_frame_ms={outcome.peakFrameMilliseconds:F2} " +
             $"peak_working_set_mb={peakWorkingSet / 1048576.0:F0} peak_managed_mb={Interlocked.Read(ref peakManagedBytes) / 1048576.0:F0}"));
     }
 

@@ -24,23 +24,27 @@ public static class AutoplayBattle
         GamePlayScene.SetMap(map);
         host.LoadSceneNow(GamePlayScene.Name);
         var bot = new AutoplayBot(strategy, input, seed);
-        var firstFrame = host.frameCount;
+        var startFrame = host.frameCount;
         var startTime = Time.timeAsDouble;
         var controller = GameController.instan;
         var frameClock = new Stopwatch();
+        // The first frame starts every object of the battle and builds the enemy pools: it is loading, kept apart.
+        double? firstFrame = null;
         var peakFrame = 0.0;
         while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds)
         {
             bot.BeforeFrame();
             frameClock.Restart();
             host.Step();
-            peakFrame = Math.Max(peakFrame, frameClock.Elapsed.TotalMilliseconds);
+            var cost = frameClock.Elapsed.TotalMilliseconds;
+            if (firstFrame == null) firstFrame = cost;
+            else peakFrame = Math.Max(peakFrame, cost);
             controller = GameController.instan;
         }
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
         return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
-            controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - firstFrame,
-            clock.ElapsedMilliseconds, peakFrame, host.exceptionCount);
+            controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
+            clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount);
     }
 }

@@ -32,7 +32,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [Fact]
     public void A_battle_plays_the_same_after_another_one()
     {
-        static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, peakFrameMilliseconds = 0 };
+        static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
         var alone = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
         AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed: 3);
         var after = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
