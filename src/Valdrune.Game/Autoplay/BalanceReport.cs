@@ -34,6 +34,11 @@ public static class BalanceReport
         text.AppendLine("`dotnet run --project src/Valdrune.Desktop -c Release -- --headless --balance-report docs/BALANCE.md`.");
         text.AppendLine("Each cell: result, stars (of 5), health left. `basic` buys guns near the busiest road, upgrades, uses");
         text.AppendLine("Hell Fire and calls waves early when safe; `none` places nothing.");
+        text.AppendLine();
+        text.AppendLine("Hard starts a battle with three times the money and enemies with 1.2 times the health; very hard with four");
+        text.AppendLine("times the money (two thirds of it once that reaches 4000) and three times the health. On the short maps the");
+        text.AppendLine("extra starting money outweighs hard's tougher enemies, so hard can score above normal there; very hard is the");
+        text.AppendLine("real step up. The bot plays one seed: a cell can move a star either way with a small change to a map.");
         foreach (var name in Strategies)
         {
             text.AppendLine();
@@ -48,6 +53,9 @@ public static class BalanceReport
                     .Select(o => o == null ? "" : string.Create(CultureInfo.InvariantCulture, $"{o.result}, {o.stars}★, {o.health} hp{(o.exceptions > 0 ? ", threw" : "")}"));
                 text.AppendLine($"| {map} | " + string.Join(" | ", cells) + " |");
             }
+            var totals = levels.Select(l => outcomes.Where(o => o.strategy == name && o.difficulty == l.ToString()).ToList())
+                .Select(l => $"{l.Count(o => o.won)} won, {l.Sum(o => o.stars)}★");
+            text.AppendLine("| all | " + string.Join(" | ", totals) + " |");
         }
         return text.ToString();
     }
