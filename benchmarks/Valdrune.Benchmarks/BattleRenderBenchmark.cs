@@ -17,7 +17,10 @@ namespace Valdrune.Benchmarks;
 /// drawing through the desktop renderer and the swap. Bare: a plain Raylib loop drawing as many quads as the
 /// renderer drew, copied from the simple sprites the battle drew: the same source rectangle on the same atlas page,
 /// the same size, place, turn and tint, in the same draw order (the battle's sprites lie on several pages, so both
-/// sides change page alike). Rounds alternate between the two; each side's best round counts.
+/// sides change page alike). Render: the desktop renderer alone drawing the battle frozen where it stands, with
+/// the same clear and swap as the bare loop. So ratio = engine / bare weighs the whole frame against bare drawing,
+/// and render_ratio = render / bare weighs only the renderer's own work on top of the same quads. Rounds alternate
+/// between the sides; each side's best round counts.
 /// </summary>
 public static class BattleRenderBenchmark
 {
@@ -51,16 +54,18 @@ public static class BattleRenderBenchmark
                 host.Step();
                 backends.EndFrame();
             };
-            double engineBest = 0, bareBest = 0, drawn = 0;
+            Action render = () => backends.renderer.Render(host.rendering);
+            double engineBest = 0, renderBest = 0, bareBest = 0, drawn = 0;
             for (var round = 0; round < Rounds; round++)
             {
                 engineBest = Math.Max(engineBest, RenderBenchmark.Measure(frames, step));
                 var quads = CountQuads(host, step, CountFrames);
+                renderBest = Math.Max(renderBest, RenderBenchmark.Measure(frames, render));
                 drawn += quads / Rounds;
                 var bare = Spread(Snapshot(camera, pages), (int)Math.Round(quads));
                 bareBest = Math.Max(bareBest, RenderBenchmark.Measure(frames, () => DrawBare(bare)));
             }
-            Console.WriteLine($"battle_render sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2}");
+            Console.WriteLine($"battle_render sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2} render_fps={renderBest:F0} render_ratio={renderBest / bareBest:F2}");
             foreach (var page in pages.Values) Raylib.UnloadTexture(page);
             host.Shutdown();
         }
