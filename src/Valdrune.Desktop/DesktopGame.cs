@@ -3,6 +3,8 @@ using Valdrune.Desktop.Backend;
 using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Engine.Input;
+using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 
@@ -23,7 +25,11 @@ public static class DesktopGame
         try
         {
             using var backends = new DesktopBackends(FrameRate);
-            var host = new EngineHost(backends.Options(options.dataDir, seed));
+            // Watching the bot: its touches replace the mouse.
+            var botInput = options.autoplay != null ? new InjectedInput() : null;
+            var engineOptions = backends.Options(options.dataDir, seed);
+            var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
+            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
@@ -34,7 +40,7 @@ public static class DesktopGame
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            Loop(host, backends, options);
+            Loop(host, backends, options, bot);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -73,7 +79,7 @@ public static class DesktopGame
         Task.Run(sounds.MakeAll);
     }
 
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options)
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -86,6 +92,7 @@ public static class DesktopGame
             }
             if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
             Raylib.BeginDrawing();
+            bot?.BeforeFrame();
             host.Step();
             backends.EndFrame();
             Raylib.EndDrawing();

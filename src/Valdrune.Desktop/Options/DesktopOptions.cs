@@ -24,7 +24,7 @@ public sealed record DesktopOptions
     public string? soundDump { get; init; }
     /// <summary>Play battles without a window, as fast as the machine allows, and print how each ended.</summary>
     public bool headless { get; init; }
-    /// <summary>The bot's strategy ("basic" or "none") that plays a headless battle.</summary>
+    /// <summary>The bot's strategy ("basic" or "none") that plays a headless battle, or the windowed one to watch.</summary>
     public string? autoplay { get; init; }
     /// <summary>First and last map of a headless run over several maps.</summary>
     public (int first, int last)? maps { get; init; }

@@ -25,7 +25,7 @@ public static class OptionParser
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
-          --autoplay STRATEGY  with --headless: the bot that plays (basic or none)
+          --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --help               show this text
@@ -80,8 +80,10 @@ public static class OptionParser
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.autoplay != null || options.maps != null || options.balanceReport != null)
-            throw new OptionException("--autoplay, --maps and --balance-report need --headless");
+        else if (options.maps != null || options.balanceReport != null)
+            throw new OptionException("--maps and --balance-report need --headless");
+        else if (options.autoplay != null && options.map == null)
+            throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
         return options;
     }
 

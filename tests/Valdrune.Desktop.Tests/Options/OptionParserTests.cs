@@ -65,6 +65,14 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void The_bot_can_be_watched_playing_a_battle_in_the_window()
+    {
+        var o = OptionParser.Parse(["--autoplay", "basic", "--map", "3"]);
+        Assert.False(o.headless);
+        Assert.Equal("basic", o.autoplay);
+    }
+
+    [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
 
@@ -104,7 +112,8 @@ public class OptionParserTests
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--autoplay, --maps and --balance-report need --headless", "--autoplay", "basic", "--map", "1")]
+    [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
