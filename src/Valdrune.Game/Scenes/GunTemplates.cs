@@ -19,7 +19,9 @@ namespace Valdrune.Game.Scenes;
 public static class GunTemplates
 {
     public const int OrderRange = 8, OrderShadow = 11, OrderAura = 13, OrderBody = 17, OrderBarrel = 18, OrderShot = 20, OrderMuzzle = 21;
-    public const int OrderEffect = 28, OrderMark = 30, OrderBar = 31, OrderText = 33, OrderDrag = 40;
+    // The upgrade plate (OrderText - 1) sits above the Hell Fire bar's fill (OrderBar + 1): both show when Hell Fire
+    // is pressed during an upgrade, and the percentage must stay whole.
+    public const int OrderEffect = 28, OrderMark = 30, OrderBar = 31, OrderText = 34, OrderDrag = 40;
     /// <summary>Where a barrel's muzzle flash sits ahead of the turning axis.</summary>
     public const float MuzzleReach = 0.6f;
     private const float MuzzleFramesPerSecond = 24f, EffectFramesPerSecond = 14f;
