@@ -3,6 +3,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Autoplay;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
@@ -61,34 +62,16 @@ public sealed class InterfaceBattle : IDisposable
     public void Seconds(float seconds) => battle.Seconds(seconds);
 
     /// <summary>The screen point of a scene object as the camera that shows it sees it.</summary>
-    public static Vector2 ScreenOf(Transform t)
-    {
-        var view = ViewOf(t);
-        var s = view.WorldToScreenPoint(t.position);
-        return new Vector2(s.X, s.Y);
-    }
+    public static Vector2 ScreenOf(Transform t) => BattleScreen.ScreenOf(t);
 
     /// <summary>The camera whose region holds <paramref name="t"/>: the buy plates', the HUD's, the battlefield's or the menu's.</summary>
-    public static Camera ViewOf(Transform t)
-    {
-        var name = t.root.gameObject.name switch
-        {
-            "BuyRegion" => "CameraButtonFireCreacker1",
-            "HUD" => "HudCamera",
-            _ => "CameraZoomMove",
-        };
-        return GameObject.Find(name)?.GetComponent<Camera>() ?? Camera.main!;
-    }
+    public static Camera ViewOf(Transform t) => BattleScreen.ViewOf(t)!;
 
     public Vector2 ScreenOf(string objectName) => ScreenOf(Find(objectName));
 
     public static Transform Find(string objectName) => GameObject.Find(objectName)?.transform ?? throw new Xunit.Sdk.XunitException($"no object '{objectName}'");
 
-    public Vector2 ScreenOfWorld(Vector3 world)
-    {
-        var s = battleCamera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 ScreenOfWorld(Vector3 world) => BattleScreen.ScreenOfWorld(world);
 
     /// <summary>Finger 0 down for one frame, then up for one.</summary>
     public void Tap(Vector2 screen)
