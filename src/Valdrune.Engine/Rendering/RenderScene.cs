@@ -69,15 +69,28 @@ public sealed class RenderScene
         return null;
     }
 
-    /// <summary>What the draw order compares, read once per renderer while culling.</summary>
-    private struct DrawKey
+    /// <summary>
+    /// What the draw order compares, read once per renderer while culling. The renderer is kept as its slot, so
+    /// sorting moves plain values only, and the comparison is the key's own (the sort inlines it).
+    /// </summary>
+    private struct DrawKey : IComparable<DrawKey>
     {
         public int layer;
         public int order;
         public float z;
         public int texture;
         public long id;
-        public Renderer renderer;
+        public int slot;
+
+        public readonly int CompareTo(DrawKey other)
+        {
+            if (layer != other.layer) return layer.CompareTo(other.layer);
+            if (order != other.order) return order.CompareTo(other.order);
+            if (z != other.z) return other.z.CompareTo(z);
+            // Ties have no order the player can rely on; grouping them by texture lets the backend batch them.
+            if (texture != other.texture) return texture.CompareTo(other.texture);
+            return id.CompareTo(other.id);
+        }
     }
 
     private DrawKey[] keys = new DrawKey[256];
@@ -86,30 +99,21 @@ public sealed class RenderScene
     public IReadOnlyList<Renderer> Visible(Camera camera)
     {
         var view = camera.viewRect;
+        var mask = camera.cullingMask;
         var n = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if ((camera.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            var r = renderers[i];
+            var go = r.gameObject;
+            if ((mask & (1 << go.layer)) == 0) continue;
             var b = r.bounds;
             if (b.xMax < view.xMin || b.xMin > view.xMax || b.yMax < view.yMin || b.yMin > view.yMax) continue;
             if (n == keys.Length) Array.Resize(ref keys, n * 2);
-            keys[n++] = new DrawKey { layer = r.sortingLayer, order = r.sortingOrder, z = r.transform.position.Z, texture = r.textureId, id = r.instanceId, renderer = r };
+            keys[n++] = new DrawKey { layer = r.sortingLayer, order = r.sortingOrder, z = go.transform.position.Z, texture = r.textureId, id = r.instanceId, slot = i };
         }
-        keys.AsSpan(0, n).Sort(static (a, b) =>
-        {
-            if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
-            if (a.order != b.order) return a.order.CompareTo(b.order);
-            if (a.z != b.z) return b.z.CompareTo(a.z);
-            // Ties have no order the player can rely on; grouping them by texture lets the backend batch them.
-            if (a.texture != b.texture) return a.texture.CompareTo(b.texture);
-            return a.id.CompareTo(b.id);
-        });
+        keys.AsSpan(0, n).Sort();
         drawList.Clear();
-        for (var i = 0; i < n; i++)
-        {
-            drawList.Add(keys[i].renderer);
-            keys[i].renderer = null!;
-        }
+        for (var i = 0; i < n; i++) drawList.Add(renderers[keys[i].slot]);
         return drawList;
     }
 
