@@ -6,11 +6,12 @@ namespace Valdrune.Engine.Rendering;
 [CopiedData]
 public sealed class Material
 {
-    private Dictionary<string, float> floats = new();
+    // Made on the first set: most materials never get one, and the renderer reads every sprite's fill each frame.
+    private Dictionary<string, float>? floats;
 
-    public void SetFloat(string property, float value) => floats[property] = value;
+    public void SetFloat(string property, float value) => (floats ??= new())[property] = value;
 
-    public float GetFloat(string property, float fallback = 0f) => floats.TryGetValue(property, out var v) ? v : fallback;
+    public float GetFloat(string property, float fallback = 0f) => floats is not null && floats.TryGetValue(property, out var v) ? v : fallback;
 
-    public bool HasProperty(string property) => floats.ContainsKey(property);
+    public bool HasProperty(string property) => floats?.ContainsKey(property) ?? false;
 }

@@ -19,6 +19,7 @@ public sealed class Sprite
         this.rect = rect;
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
+        size = new Vector2(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
     }
 
     /// <summary>A sprite covering a whole texture, pivot in the middle.</summary>
@@ -35,6 +36,6 @@ public sealed class Sprite
     /// <summary>Borders kept unstretched in sliced drawing, in pixels: left, bottom, right, top.</summary>
     public Vector4 border { get; init; }
 
-    /// <summary>Size in world units at scale 1.</summary>
-    public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+    /// <summary>Size in world units at scale 1; kept, as culling and drawing read it for every sprite each frame.</summary>
+    public Vector2 size { get; }
 }

@@ -92,16 +92,20 @@ public class CopyTests
         Assert.Equal("template", copy.name);
     }
 
-    [Fact]
-    public void EachCopyHasItsOwnMaterial()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    public void EachCopyHasItsOwnMaterial(float? templateFill)
     {
         using var t = new TestHost();
         var template = new GameObject("bar");
-        template.AddComponent<SpriteRenderer>();
+        var drawn = template.AddComponent<SpriteRenderer>();
+        if (templateFill is { } f) drawn.material.SetFloat(SpriteRenderer.FillProperty, f);
         var a = EngineObject.Instantiate(template).GetComponent<SpriteRenderer>()!;
         var b = EngineObject.Instantiate(template).GetComponent<SpriteRenderer>()!;
         a.material.SetFloat(SpriteRenderer.FillProperty, 0.25f);
         Assert.Equal(0.25f, a.fillAmount);
-        Assert.Equal(1f, b.fillAmount);
+        Assert.Equal(templateFill ?? 1f, b.fillAmount);
+        Assert.Equal(templateFill ?? 1f, drawn.fillAmount);
     }
 }
