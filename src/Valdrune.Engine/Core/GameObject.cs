@@ -30,7 +30,17 @@ public sealed class GameObject : EngineObject
     internal bool constructing { get; set; }
 
     public override string name { get => objectName; set => objectName = value; }
-    public string tag { get; set; } = "Untagged";
+    private string tagName = World.Untagged;
+    public string tag
+    {
+        get => tagName;
+        set
+        {
+            if (tagName == value) return;
+            world.Retag(this, tagName, value);
+            tagName = value;
+        }
+    }
     private int layerIndex;
     /// <summary>Layer 0..31; cameras and queries filter by a mask of layers.</summary>
     public int layer

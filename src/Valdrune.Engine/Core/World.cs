@@ -3,7 +3,12 @@ namespace Valdrune.Engine.Core;
 /// <summary>Every living scene object of one engine host, the hook lists and the destroy queue.</summary>
 internal sealed class World
 {
+    public const string Untagged = "Untagged";
+    private static readonly List<GameObject> NoneTagged = new();
+
     private readonly List<GameObject> objects = new();
+    /// <summary>The tagged objects by tag, in creation order: a tag lookup reads only its own objects, not the whole scene.</summary>
+    private readonly Dictionary<string, List<GameObject>> tagged = new();
     private readonly List<(EngineObject target, double due)> destroyQueue = new();
     private bool objectsHaveHoles;
 
@@ -152,8 +157,26 @@ internal sealed class World
     {
         if (!objectsHaveHoles) return;
         objects.RemoveAll(static o => o.isDestroyed);
+        foreach (var list in tagged.Values) list.RemoveAll(static o => o.isDestroyed);
         objectsHaveHoles = false;
     }
+
+    /// <summary>Keeps the tag index in step with a tag change.</summary>
+    public void Retag(GameObject go, string? from, string? to)
+    {
+        if (IsIndexed(from) && tagged.TryGetValue(from!, out var old)) old.Remove(go);
+        if (!IsIndexed(to) || go.isDestroyed) return;
+        if (!tagged.TryGetValue(to!, out var list)) tagged.Add(to!, list = new List<GameObject>());
+        // Creation order, as the scene list has them: the first found is the same either way.
+        var i = list.Count;
+        while (i > 0 && list[i - 1].instanceId > go.instanceId) i--;
+        list.Insert(i, go);
+    }
+
+    // Nearly every object is untagged; those lookups read the scene list.
+    private static bool IsIndexed(string? tag) => tag is not null && tag != Untagged;
+
+    private List<GameObject> WithTag(string tag) => !IsIndexed(tag) ? objects : tagged.GetValueOrDefault(tag) ?? NoneTagged;
 
     public GameObject? Find(string name)
     {
@@ -178,13 +201,13 @@ internal sealed class World
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var go in objects)
+        foreach (var go in WithTag(tag))
             if (!go.isDestroyed && go.tag == tag && go.activeInHierarchy) return go;
         return null;
     }
 
     public GameObject[] FindAllWithTag(string tag) =>
-        objects.Where(go => !go.isDestroyed && go.tag == tag && go.activeInHierarchy).ToArray();
+        WithTag(tag).Where(go => !go.isDestroyed && go.tag == tag && go.activeInHierarchy).ToArray();
 
     public T? FindObjectOfType<T>() where T : Component
     {
