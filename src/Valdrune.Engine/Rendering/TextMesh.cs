@@ -1,4 +1,5 @@
 using System.Numerics;
+using Valdrune.Engine.Core;
 
 namespace Valdrune.Engine.Rendering;
 
@@ -26,25 +27,38 @@ public sealed class TextMesh : Renderer
 
     public float lineHeight => fontSize * characterSize / 100f;
 
+    /// <summary>A text's widest line and line count, for the height, weight and measure it was taken with.</summary>
+    private readonly record struct Extent(string text, float height, bool bold, Func<string, float, bool, float> measure, float width, int lines);
+
+    // Culling asks every text for its bounds every frame; the text itself seldom changes.
+    [NotCopied] private Extent extent;
+
     public override Rect bounds
     {
         get
         {
             var p = transform.position;
             var s = transform.lossyScale;
-            // Rich-text tags count as width here: bounds only cull, so too wide is safe.
-            float width;
-            var lines = 1;
-            if (text.Contains('\n'))
-            {
-                var parts = text.Split('\n');
-                lines = parts.Length;
-                width = parts.Max(l => measure(l, lineHeight, bold));
-            }
-            else width = measure(text, lineHeight, bold);
-            var half = MathF.Max(width, lines * lineHeight) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+            var height = lineHeight;
+            if (!ReferenceEquals(extent.text, text) || extent.height != height || extent.bold != bold || extent.measure != measure) extent = Measure(height);
+            var half = MathF.Max(extent.width, extent.lines * height) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
             return new Rect(p.X - half, p.Y - half, 2 * half, 2 * half);
         }
+    }
+
+    private Extent Measure(float height)
+    {
+        // Rich-text tags count as width here: bounds only cull, so too wide is safe.
+        float width;
+        var lines = 1;
+        if (text.Contains('\n'))
+        {
+            var parts = text.Split('\n');
+            lines = parts.Length;
+            width = parts.Max(l => measure(l, height, bold));
+        }
+        else width = measure(text, height, bold);
+        return new Extent(text, height, bold, measure, width, lines);
     }
 
     public List<TextRun> Runs() => RichText.Parse(text, color, fontSize, richText);
