@@ -1,3 +1,4 @@
+using System.Numerics;
 using Valdrune.Engine.Input;
 
 namespace Valdrune.Game.Autoplay;
@@ -19,20 +20,30 @@ public abstract class AutoplayStrategy
 
     public abstract IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random);
 
-    /// <summary>Waits until the opening camera move is over: a drop while the view moves would miss its spot.</summary>
+    /// <summary>
+    /// Waits until the opening camera move is over: a drop while the view moves would miss its spot, and a plan
+    /// made before the view opens up would see only the spots of the first close view. The move starts after a
+    /// short hold, so the camera must first have moved (or the hold have passed), then stand still.
+    /// </summary>
     protected static IEnumerable<bool> WaitForStillCamera(int maxFrames = 50 * 30)
     {
         const int StillFrames = 10;
+        const int OpeningHoldFrames = 50 * 3;
         var still = 0;
-        var last = (BattleScreen.battleCamera?.transform.position, BattleScreen.battleCamera?.orthographicSize);
-        for (var f = 0; f < maxFrames && still < StillFrames; f++)
+        var moved = false;
+        var last = View();
+        for (var f = 0; f < maxFrames && (still < StillFrames || !(moved || f >= OpeningHoldFrames)); f++)
         {
             yield return true;
-            var now = (BattleScreen.battleCamera?.transform.position, BattleScreen.battleCamera?.orthographicSize);
+            var now = View();
+            if (now != last) moved = true;
             still = now == last ? still + 1 : 0;
             last = now;
         }
     }
+
+    private static (Vector3? position, float? size) View() =>
+        (BattleScreen.battleCamera?.transform.position, BattleScreen.battleCamera?.orthographicSize);
 
     protected static IEnumerable<bool> Frames(int count)
     {

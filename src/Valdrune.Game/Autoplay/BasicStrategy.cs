@@ -1,4 +1,3 @@
-using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Battle;
@@ -19,17 +18,25 @@ public sealed class BasicStrategy : AutoplayStrategy
     /// <summary>Waves are called early only while at least this share of the starting health is left.</summary>
     public const float SafeHealth = 0.6f;
     private const int MenuWaitFrames = 50;
+    /// <summary>Guns spread before any is grown: one gun, however well placed, watches one stretch of road.</summary>
+    public const int GunsBeforeUpgrades = 3;
+    /// <summary>Road no gun watches yet counts this many times over for a new gun: it spreads the defence.</summary>
+    public const float UncoveredWeight = 2f;
     /// <summary>SLOW only holds enemies for the others: one is bought once this many guns stand, none before.</summary>
     public const int GunsBeforeSlow = 4;
     private const int SlowKind = 2;
     /// <summary>The kind the bot is saving for; 0 when it has not chosen.</summary>
     private int wantedKind;
+    /// <summary>Spots a drop did not take this wave (covered by a board, say): tried again next wave.</summary>
+    private readonly HashSet<Transform> refused = new();
+    private int refusedWave;
 
     public override string name => Name;
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
     {
         wantedKind = 0;
+        refused.Clear();
         foreach (var f in WaitForStillCamera()) yield return f;
         var sped = false;
         while (!battle.ended)
@@ -57,14 +64,16 @@ public sealed class BasicStrategy : AutoplayStrategy
             yield break;
         }
         var purchase = BestPurchase(battle, random);
-        var upgrade = BestUpgrade(battle);
+        var upgrade = purchase != null && battle.guns.Count() < GunsBeforeUpgrades ? null : BestUpgrade(battle);
         if (purchase is { } buy && (upgrade == null || buy.value >= upgrade.Value.value))
         {
             if (buy.price <= battle.money)
             {
-                wantedKind = 0;
+                var standing = battle.guns.Count();
                 var from = BattleScreen.ScreenOf(GameObject.Find(buy.plate)!.transform);
-                foreach (var f in Touches.Drag(input, from, BattleScreen.ScreenOfWorld(buy.spot))) yield return f;
+                foreach (var f in Touches.Drag(input, from, BattleScreen.ScreenOfWorld(buy.spot.position))) yield return f;
+                if (battle.guns.Count() > standing) wantedKind = 0;
+                else refused.Add(buy.spot);
                 yield break;
             }
         }
@@ -82,17 +91,36 @@ public sealed class BasicStrategy : AutoplayStrategy
     /// A new gun on the best free spot in reach, of the kind the bot has set its mind on (drawn at random among the
     /// open plates until it is bought, so saving up is not undone by a change of heart): road covered per coin.
     /// </summary>
-    private (string plate, Vector3 spot, int price, float value)? BestPurchase(BattleReader battle, Random random)
+    private (string plate, Transform spot, int price, float value)? BestPurchase(BattleReader battle, Random random)
     {
-        var free = battle.FreeReachableSpots().Where(s => battle.WorthOf(s) > 0).FirstOrDefault(new Vector3(float.NaN));
-        if (float.IsNaN(free.X)) return null;
+        if (battle.controller.wave != refusedWave)
+        {
+            refused.Clear();
+            refusedWave = battle.controller.wave;
+        }
         var slowWanted = battle.guns.Count() >= GunsBeforeSlow && !battle.guns.OfType<FireCrackerSlow>().Any();
         var plates = battle.OpenPlates().Where(p => p.kind != SlowKind || slowWanted).ToList();
         if (plates.Count == 0) return null;
-        if (!plates.Any(p => p.kind == wantedKind)) wantedKind = plates[random.Next(plates.Count)].kind;
+        if (!plates.Any(p => p.kind == wantedKind))
+        {
+            // A mix answers armour, crowds and boats better than a row of one kind: the kinds standing least first.
+            var standing = battle.guns.OfType<FireKind>().ToList();
+            int Count(int kind) => standing.Count(g => g.indexFC == kind);
+            var fewest = plates.Min(p => Count(p.kind));
+            var least = plates.Where(p => Count(p.kind) == fewest).ToList();
+            wantedKind = least[random.Next(least.Count)].kind;
+        }
         var plate = plates.First(p => p.kind == wantedKind);
-        return (plate.name, free, plate.price, battle.WorthOf(free) / plate.price);
+        // The spot where this kind, at its own range, watches the most road, stretches nobody watches yet counting extra.
+        var range = GameData.GetRangerFC(plate.kind, 0);
+        var covered = battle.Covered();
+        var best = battle.FreeReachableSpots().Where(s => !refused.Contains(s))
+            .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s.position, range, covered))))
+            .Where(x => x.gain > 0).OrderByDescending(x => x.gain).FirstOrDefault();
+        return best.spot == null ? null : (plate.name, best.spot, plate.price, best.gain / plate.price);
     }
+
+    private static float Gain((int all, int uncovered) road) => road.all - road.uncovered + UncoveredWeight * road.uncovered;
 
     /// <summary>The standing gun whose next level adds the most damage on covered road per coin.</summary>
     private static (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
@@ -104,7 +132,7 @@ public sealed class BasicStrategy : AutoplayStrategy
             var now = g.damagePerLevel[g.levelIndex];
             var gain = now > 0 ? g.damagePerLevel[g.levelIndex + 1] / now - 1 : 1;
             var price = g.moneyUpEachLevel[g.levelIndex];
-            var value = battle.WorthOf(g.transform.position) * gain / price;
+            var value = battle.RoadWithin(g.transform.position, g.sphereGunPerLevel[g.levelIndex]).all * gain / price;
             if (best == null || value > best.Value.Item3) best = (g, price, value);
         }
         return best;
@@ -115,7 +143,7 @@ public sealed class BasicStrategy : AutoplayStrategy
     {
         if (battle.enemiesAlive == 0) return null;
         return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && Reachable(g))
-            .OrderByDescending(g => battle.WorthOf(g.transform.position)).FirstOrDefault();
+            .OrderByDescending(g => battle.WorthAt(g.transform.position)).FirstOrDefault();
     }
 
     private static bool Reachable(ParentFireCreacker g) => BattleScreen.Reachable(BattleScreen.ScreenOfWorld(g.transform.position));

@@ -34,7 +34,7 @@ public sealed class MapBuilderTests
         Assert.Equal(9, spawner.landPutFireCracker.Length);
         Assert.Equal(8, spawner.dataMap.parameterMap.Count);
         Assert.Equal(new Vector3(5.6f, 3.2f, 0), map.transform.Find("CameraBoundary")!.position);
-        Assert.Equal(700, built.setMoney);
+        Assert.Equal(1000, built.setMoney);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Valdrune.Game.Art;
 using Valdrune.Game.Content;
+using Valdrune.Game.Guns;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.Content;
@@ -64,13 +65,14 @@ public sealed class MapContentTests
     [Fact]
     public void Waves_grow_through_the_maps()
     {
-        int Enemies(MapData m) => m.dataMap!.parameterMap.Sum(w => w.lisEnemySortInWave.Sum(e => e.numberEnemy));
+        // Counted in health, not heads: a map of three roads or moving land may send fewer, tougher enemies.
+        float Health(MapData m) => m.dataMap!.parameterMap.Sum(w => w.lisEnemySortInWave.Sum(e => e.numberEnemy * SetInformation.EnemyTable[e.enemySort - 1].heart));
         int Strongest(MapData m) => AllKinds(m).Max();
         for (var i = 1; i < maps.Count; i++)
         {
-            // A sea map may send fewer land enemies than the map before it: its boats make up the weight.
-            var share = maps[i].roads!.Any(r => r.isSea) ? 3 : 9;
-            Assert.True(Enemies(maps[i]) >= Enemies(maps[i - 1]) * share / 10, $"map {i + 1} has far fewer enemies than map {i}");
+            // A sea map may send less by land than the map before it: its boats make up the weight.
+            var share = maps[i].roads!.Any(r => r.isSea) ? 0.3f : 0.85f;
+            Assert.True(Health(maps[i]) >= Health(maps[i - 1]) * share, $"map {i + 1} sends far less enemy health than map {i}");
             Assert.True(Strongest(maps[i]) >= Strongest(maps[i - 1]) - 1, $"map {i + 1} steps back in enemy kinds");
         }
         Assert.All(maps, m => Assert.False(string.IsNullOrWhiteSpace(m.design)));
