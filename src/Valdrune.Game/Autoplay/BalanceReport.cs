@@ -36,9 +36,10 @@ public static class BalanceReport
         text.AppendLine("Hell Fire and calls waves early when safe; `none` places nothing.");
         text.AppendLine();
         text.AppendLine("Hard starts a battle with three times the money and enemies with 1.2 times the health; very hard with four");
-        text.AppendLine("times the money (two thirds of it once that reaches 4000) and three times the health. On the short maps the");
-        text.AppendLine("extra starting money outweighs hard's tougher enemies, so hard can score above normal there; very hard is the");
-        text.AppendLine("real step up. The bot plays one seed: a cell can move a star either way with a small change to a map.");
+        text.AppendLine("times the money (two thirds of it once that reaches 4000) and three times the health. A bot that spends its");
+        text.AppendLine("money well turns the extra starting money into a defence that outgrows the tougher enemies on these ten");
+        text.AppendLine("maps, so hard and very hard score about as well as normal here. The bot plays one seed: a cell can move a");
+        text.AppendLine("star either way with a small change to a map.");
         foreach (var name in Strategies)
         {
             text.AppendLine();
