@@ -114,9 +114,9 @@ public sealed class BasicStrategy : AutoplayStrategy
         // The spot where this kind, at its own range, watches the most road, stretches nobody watches yet counting extra.
         var range = GameData.GetRangerFC(plate.kind, 0);
         var covered = battle.Covered();
-        var best = battle.FreeReachableSpots().Where(s => !refused.Contains(s))
-            .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s.position, range, covered))))
-            .Where(x => x.gain > 0).OrderByDescending(x => x.gain).FirstOrDefault();
+        var best = battle.FreeSpots().Where(s => !refused.Contains(s))
+            .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s, range, covered))))
+            .Where(x => x.gain > 0).OrderByDescending(x => x.gain).FirstOrDefault(x => BattleReader.Reachable(x.spot.position));
         return best.spot == null ? null : (plate.name, best.spot, plate.price, best.gain / plate.price);
     }
 
@@ -125,28 +125,29 @@ public sealed class BasicStrategy : AutoplayStrategy
     /// <summary>The standing gun whose next level adds the most damage on covered road per coin.</summary>
     private static (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
     {
-        (ParentFireCreacker, int, float)? best = null;
+        var candidates = new List<(ParentFireCreacker gun, int price, float value)>();
         foreach (var g in battle.guns)
         {
-            if (g.isUpleveling || g.isHellFiring || g.levelIndex >= ParentFireCreacker.LevelMax || !Reachable(g)) continue;
+            if (g.isUpleveling || g.isHellFiring || g.levelIndex >= ParentFireCreacker.LevelMax) continue;
             var now = g.damagePerLevel[g.levelIndex];
             var gain = now > 0 ? g.damagePerLevel[g.levelIndex + 1] / now - 1 : 1;
             var price = g.moneyUpEachLevel[g.levelIndex];
-            var value = battle.RoadWithin(g.transform.position, g.sphereGunPerLevel[g.levelIndex]).all * gain / price;
-            if (best == null || value > best.Value.Item3) best = (g, price, value);
+            var value = (battle.SpotAt(g.transform.position) is { } spot ? battle.RoadWithin(spot, g.sphereGunPerLevel[g.levelIndex]).all : 0) * gain / price;
+            candidates.Add((g, price, value));
         }
-        return best;
+        foreach (var c in candidates.OrderByDescending(c => c.value))
+            if (BattleReader.Reachable(c.gun.transform.position)) return c;
+        return null;
     }
 
     /// <summary>The best-placed gun with a full charge, while enemies are on the field.</summary>
     private static ParentFireCreacker? HellFireReady(BattleReader battle)
     {
         if (battle.enemiesAlive == 0) return null;
-        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && Reachable(g))
+        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && BattleReader.Reachable(g.transform.position))
             .OrderByDescending(g => battle.WorthAt(g.transform.position)).FirstOrDefault();
     }
 
-    private static bool Reachable(ParentFireCreacker g) => BattleScreen.Reachable(BattleScreen.ScreenOfWorld(g.transform.position));
 
     /// <summary>Selects the gun, waits for its menu to slide in, touches the menu's button of that name.</summary>
     private static IEnumerable<bool> MenuButton(InjectedInput input, ParentFireCreacker gun, string buttonName)

@@ -27,10 +27,12 @@ public sealed class BattleReader
     /// carries its spot along, so a spot's place is always read from its transform.
     /// </summary>
     public readonly IReadOnlyList<Transform> spots;
-    /// <summary>For each spot, the road points within <see cref="ReachOfSpot"/> of where it starts.</summary>
-    private readonly Dictionary<Transform, int[]> reach = new();
-    /// <summary>Where enemies pass: the designed roads, one variant each (the copies run beside them).</summary>
-    private readonly List<Vector3> road;
+    /// <summary>
+    /// For each spot, the road points (of the designed roads, one variant each: the copies run beside them) nearest
+    /// first, with their distances from where the spot starts: the road within any range is a prefix.
+    /// </summary>
+    private readonly Dictionary<Transform, (int[] points, float[] distances)> nearest = new();
+    private readonly int roadPoints;
 
     public BattleReader(GameController controller, ButtonGame buttons)
     {
@@ -38,10 +40,17 @@ public sealed class BattleReader
         this.buttons = buttons;
         var lands = controller.enemyMoveControllerScript?.landPutFireCracker ?? [];
         var variants = Math.Max(1, RoundController.instan?.variantCount ?? 1);
-        road = RoundController.drawPathScript_Lis.Where((_, i) => i % variants == 0).SelectMany(r => r.pointMoves_Lis).ToList();
+        var road = RoundController.drawPathScript_Lis.Where((_, i) => i % variants == 0).SelectMany(r => r.pointMoves_Lis).ToList();
+        roadPoints = road.Count;
         var all = lands.Where(l => l != null).Select(l => l.transform).ToList();
-        foreach (var s in all) reach[s] = Enumerable.Range(0, road.Count).Where(i => Flat(road[i] - s.position).Length() <= ReachOfSpot).ToArray();
-        spots = all.Select((s, i) => (s, i)).OrderByDescending(x => reach[x.s].Length).ThenBy(x => x.i).Select(x => x.s).ToList();
+        foreach (var s in all)
+        {
+            var distances = road.Select(p => Flat(p - s.position).Length()).ToArray();
+            var points = Enumerable.Range(0, road.Count).ToArray();
+            Array.Sort(distances, points);
+            nearest[s] = (points, distances);
+        }
+        spots = all.Select((s, i) => (s, i)).OrderByDescending(x => WorthOf(x.s)).ThenBy(x => x.i).Select(x => x.s).ToList();
     }
 
     public int money => controller.money;
@@ -50,8 +59,18 @@ public sealed class BattleReader
     public bool ended => controller.youLose != null && controller.youLose.activeSelf;
     public int enemiesAlive => controller.enemyMoveControllerScript?.enemyObjects?.childCount ?? 0;
 
-    /// <summary>How much road a spot sees: the road points within its reach.</summary>
-    public float WorthOf(Transform spot) => reach.TryGetValue(spot, out var r) ? r.Length : 0;
+    /// <summary>How much road a spot sees: the road points within <see cref="ReachOfSpot"/>.</summary>
+    public float WorthOf(Transform spot) => Within(spot, ReachOfSpot);
+
+    /// <summary>How many road points lie within <paramref name="range"/> of the spot.</summary>
+    private int Within(Transform spot, float range)
+    {
+        if (!nearest.TryGetValue(spot, out var n)) return 0;
+        var i = Array.BinarySearch(n.distances, range);
+        if (i < 0) return ~i;
+        while (i < n.distances.Length && n.distances[i] <= range) i++;
+        return i;
+    }
 
     /// <summary>The spot at <paramref name="position"/> now (where a gun stands), or null off every spot.</summary>
     public Transform? SpotAt(Vector3 position) => spots.FirstOrDefault(s => Flat(s.position - position).Length() < OnSpot);
@@ -59,29 +78,28 @@ public sealed class BattleReader
     /// <summary>The worth of the spot at <paramref name="position"/> now, 0 off every spot.</summary>
     public float WorthAt(Vector3 position) => SpotAt(position) is { } spot ? WorthOf(spot) : 0;
 
-    /// <summary>Which road points some standing gun reaches now, each gun with its own range.</summary>
+    /// <summary>Which road points some standing gun reaches now, each gun with its own range from its spot.</summary>
     public bool[] Covered()
     {
-        var covered = new bool[road.Count];
+        var covered = new bool[roadPoints];
         foreach (var g in guns)
         {
-            var range = g.sphereGunPerLevel[g.levelIndex];
-            for (var i = 0; i < road.Count; i++)
-                if (!covered[i] && Flat(road[i] - g.transform.position).Length() <= range) covered[i] = true;
+            if (SpotAt(g.transform.position) is not { } spot) continue;
+            var points = nearest[spot].points;
+            for (var i = Within(spot, g.sphereGunPerLevel[g.levelIndex]) - 1; i >= 0; i--) covered[points[i]] = true;
         }
         return covered;
     }
 
-    /// <summary>Road points within <paramref name="range"/> of <paramref name="at"/>: all of them, and those <paramref name="covered"/> (when given) leaves open.</summary>
-    public (int all, int uncovered) RoadWithin(Vector3 at, float range, bool[]? covered = null)
+    /// <summary>Road points within <paramref name="range"/> of <paramref name="spot"/>: all of them, and those <paramref name="covered"/> (when given) leaves open.</summary>
+    public (int all, int uncovered) RoadWithin(Transform spot, float range, bool[]? covered = null)
     {
-        var (all, open) = (0, 0);
-        for (var i = 0; i < road.Count; i++)
-        {
-            if (Flat(road[i] - at).Length() > range) continue;
-            all++;
-            if (covered != null && !covered[i]) open++;
-        }
+        var all = Within(spot, range);
+        if (covered == null || all == 0) return (all, 0);
+        var points = nearest[spot].points;
+        var open = 0;
+        for (var i = 0; i < all; i++)
+            if (!covered[points[i]]) open++;
         return (all, open);
     }
 
@@ -97,12 +115,15 @@ public sealed class BattleReader
         }
     }
 
-    /// <summary>Spots with no gun on them whose screen point a finger can reach now, best first.</summary>
-    public IEnumerable<Transform> FreeReachableSpots()
+    /// <summary>Spots with no gun on them, best first.</summary>
+    public IEnumerable<Transform> FreeSpots()
     {
         var taken = guns.Select(g => g.transform.position).ToList();
-        return spots.Where(s => !taken.Any(g => Flat(g - s.position).Length() < OnSpot) && BattleScreen.Reachable(BattleScreen.ScreenOfWorld(s.position)));
+        return spots.Where(s => !taken.Any(g => Flat(g - s.position).Length() < OnSpot));
     }
+
+    /// <summary>Whether a finger can touch that battlefield point now (a hit test per camera: ask last).</summary>
+    public static bool Reachable(Vector3 world) => BattleScreen.Reachable(BattleScreen.ScreenOfWorld(world));
 
     /// <summary>The open plates (a locked one has no touch box) with the gun kind they sell and its price.</summary>
     public IEnumerable<(int kind, string name, int price)> OpenPlates()
