@@ -40,6 +40,8 @@ public static class GunMenuFactory
         menu.halfWidthMenuButton = PanelSize.X / 2;
         menu.posMenuButtonAppear = hud.TransformPoint(ShownRight);
         menu.posMenuButtonEnable = hud.TransformPoint(HiddenRight);
+        menu.insetAppear = BattleHudFactory.HalfWidth - ShownRight.X;
+        menu.insetHidden = HiddenRight.X - BattleHudFactory.HalfWidth;
         menu.colorTextChose = Chosen;
         menu.colorText = Normal;
         menu.color_TextMuiltilDamage = Boosted;
