@@ -40,6 +40,10 @@ public sealed class MenuButtonParameter : Behaviour
     public TextMesh? textTargetNearest;
     public TextMesh? textTargetStrongest;
     public TextMesh? textTargetWeak;
+    /// <summary>The nearest, strongest and weakest buttons, with their plain and chosen pictures in the same order.</summary>
+    public List<SpriteRenderer> lis_TargetButton = new();
+    public List<Sprite> lis_SpriteTarget = new();
+    public List<Sprite> lis_SpriteTargetChosen = new();
     public Color colorTextChose = Color.white;
     public Color colorText = Color.white;
     public Color color_TextMuiltilDamage = Color.white;
@@ -193,6 +197,20 @@ public sealed class MenuButtonParameter : Behaviour
             _ => null,
         };
         PateColorTextCanChose(chosen);
+        ShowChosenTarget(chosen);
+    }
+
+    /// <summary>The chosen rule's button shows its chosen picture, and only its name is written under the row.</summary>
+    private void ShowChosenTarget(TextMesh? chosen)
+    {
+        TextMesh?[] texts = [textTargetNearest, textTargetStrongest, textTargetWeak];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var isChosen = chosen != null && texts[i] == chosen;
+            texts[i]?.gameObject.SetActive(isChosen);
+            if (i < lis_TargetButton.Count && lis_TargetButton[i] != null)
+                lis_TargetButton[i].sprite = SpriteAt(isChosen ? lis_SpriteTargetChosen : lis_SpriteTarget, i) ?? lis_TargetButton[i].sprite;
+        }
     }
 
     /// <summary>Slides the panel in (1) unless the battle is over; anything else slides it out.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Scenes;
 
@@ -15,6 +16,8 @@ public static class EndBoardFactory
     public const int ButtonCount = 6;
     private const int Order = 100;
     private static readonly Vector2 BoardSize = new(4.8f, 3.7f);
+    /// <summary>The ribbon's middle, as a share of the board's height from its top.</summary>
+    private const float RibbonCentre = 22f / 300f;
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
 
     // Placeholder names until the controller names them; they match the pause board of a regular map.
@@ -62,6 +65,10 @@ public static class EndBoardFactory
             SceneKit.Picture("StarEmpty" + (i + 1), background.transform, x, 1.0f + y, "ui.star.big.empty", Order + 1, new Vector2(0.55f, 0.55f));
             SceneKit.Picture("Star" + (i + 1), stars.transform, x, y, "ui.star.big", Order + 2, new Vector2(0.55f, 0.55f)).gameObject.SetActive(false);
         }
+
+        // After the buttons and switches, whose child places the controller relies on; on the painted ribbon: 22 of the board's 300 design pixels below its top edge.
+        var title = SceneKit.Label("TextTitle", background.transform, 0, BoardSize.Y / 2 - BoardSize.Y * RibbonCentre, BoardTitle.Pause, 0.26f, TextAnchor.MiddleCenter, Order + 2);
+        board.AddComponent<BoardTitle>().title = title;
 
         var dim = SceneKit.Picture("Dim", board.transform, 0, 0, "ui.dim", Order - 1, new Vector2(2 * BattleHudFactory.HalfWidth, 2 * BattleHudFactory.HalfHeight));
         dim.color = new Color(0, 0, 0, 0.55f);
