@@ -2,6 +2,7 @@ using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Scenes;
 
@@ -28,7 +29,8 @@ public static class BattleHudFactory
         var top = HalfHeight - 0.24f;
         SceneKit.Picture("TopBar", hud, 0, HalfHeight - 0.3f, "ui.hud.top", Order - 1, new Vector2(2 * HalfWidth, 0.6f));
 
-        SceneKit.Picture("IconHeart", hud, -HalfWidth + 0.28f, top, "icon.heart", Order, new Vector2(0.3f, 0.3f));
+        var heart = SceneKit.Picture("IconHeart", hud, -HalfWidth + 0.28f, top, "icon.heart", Order, new Vector2(0.3f, 0.3f));
+        heart.gameObject.AddComponent<HeartFlash>().heart = heart;
         controller.labelHealth = SceneKit.Label("TextHealth", hud, -HalfWidth + 0.5f, top, "", NumberHeight, TextAnchor.MiddleLeft, Order);
         SceneKit.Picture("IconMoney", hud, -HalfWidth + 1.28f, top, "icon.money", Order, new Vector2(0.3f, 0.3f));
         controller.labelMoney = SceneKit.Label("TextMoney", hud, -HalfWidth + 1.5f, top, "", NumberHeight, TextAnchor.MiddleLeft, Order);

@@ -192,7 +192,7 @@ public static class BattleInterfaceFactory
         {
             var indexFC = k + 1;
             prices[k] = GunTuning.Price(indexFC);
-            var (plate, price) = Plate(bottomLeft, k, indexFC, prices[k]);
+            var (plate, price) = Plate(bottomLeft, k, indexFC, prices[k], view);
             open[k] = plate.gameObject;
             controller.buttonFireSprite.Add(new ButtonFireSprite { buttonBuyFire = plate, moneyBuyFireText = price, moneyBuy = prices[k] });
             templates[k] = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
@@ -201,6 +201,7 @@ public static class BattleInterfaceFactory
         game.textureButtonBomb = Strike(bottomLeft, "Button_BuyFireCreacker7", strikes, "ui.button.bomb", locked: true);
         game.percentageFireCreacker7 = Charge(bottomLeft, "TextPercentBomb", strikes);
         game.textNumberFC7 = Stock(bottomLeft, strikes);
+        Refusal(game.textureButtonBomb, view, 0, game.textureButtonBomb.transform, game.percentageFireCreacker7.transform, game.textNumberFC7.transform.parent!);
         open[Guns] = game.textureButtonBomb.gameObject;
         game.textureButtonFly = Strike(bottomLeft, "Button_BuyFireCreacker8", strikes + StrikeButton + 0.1f, "ui.button.helicopter", locked: false);
         game.percentageFireCreacker8 = Charge(bottomLeft, "TextPercentFly", strikes + StrikeButton + 0.1f);
@@ -212,7 +213,7 @@ public static class BattleInterfaceFactory
     }
 
     /// <summary>A gun plate: the touch box (open ones) and the lock (locked ones) on the plate itself; picture and price beside it.</summary>
-    private static (SpriteRenderer plate, TextMesh price) Plate(Transform row, int k, int indexFC, int price)
+    private static (SpriteRenderer plate, TextMesh price) Plate(Transform row, int k, int indexFC, int price, Camera view)
     {
         var x = k * PlatePitch;
         var go = SceneKit.Obj("Button_BuyFireCreacker" + indexFC, row, x, 0, row.gameObject.layer);
@@ -226,7 +227,19 @@ public static class BattleInterfaceFactory
         face.transform.localScale = new Vector3(0.5f, 0.5f, 1);
         var label = SceneKit.Label("TextPrice", row, x + 0.07f, -0.275f, price.ToString(), 0.17f, TextAnchor.MiddleCenter, Order + 3);
         label.color = Gold;
+        Refusal(plate, view, price, go.transform, face.transform, label.transform);
         return (plate, label);
+    }
+
+    /// <summary>A locked plate, or one the money does not reach, shakes with a short sound when pressed.</summary>
+    private static void Refusal(SpriteRenderer plate, Camera view, int price, params Transform[] shaken)
+    {
+        var refusal = plate.gameObject.AddComponent<PlateRefusal>();
+        refusal.view = view;
+        refusal.plate = plate;
+        refusal.price = price;
+        refusal.shaken = shaken.ToList();
+        refusal.clipRefused = SceneAssets.Clip(ClipNames.Refused);
     }
 
     private static SpriteRenderer Strike(Transform row, string name, float x, string sprite, bool locked)
