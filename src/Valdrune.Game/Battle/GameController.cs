@@ -252,7 +252,7 @@ public sealed class GameController : Behaviour
     {
         isEndGame = true;
         if (tex_NumberEnemyInWave != null) tex_NumberEnemyInWave.text = "";
-        PauseGame("endGame");
+        PauseGame(BattleInterface.PauseType.endGame);
         SetStarMission(-1);
         ReportMapResult(false);
         StartCoroutine(ButtonWinPauseFail("Fail"));
@@ -270,7 +270,7 @@ public sealed class GameController : Behaviour
 
     private void DelayYouWin()
     {
-        PauseGame("endGame");
+        PauseGame(BattleInterface.PauseType.endGame);
         StartCoroutine(ButtonWinPauseFail("Win"));
         Debug.Log("YOU WIN");
     }
@@ -531,7 +531,7 @@ public sealed class GameController : Behaviour
         var step = Math.Max(1, totalKoinEndGame / 40);
         while (current != target)
         {
-            current = MoveTowards(current, target, step);
+            current = Motion.MoveTowards(current, target, step);
             DisplayTextKcoin(current);
             CallSoundSingle(clipKCoinWin);
             yield return new WaitForSecondsRealtime(0.0268f);
@@ -563,7 +563,7 @@ public sealed class GameController : Behaviour
             if (label != null) label.text = i.ToString();
             if (isScale) SpringyObj(label, 2f, 0.2f);
             CallSoundSingle(clipKCoinWin);
-            i = MoveTowards(i, coinTarget, Math.Abs(delta));
+            i = Motion.MoveTowards(i, coinTarget, Math.Abs(delta));
             yield return new WaitForSecondsRealtime(0.0368f);
             if (i < coinTarget - 50) continue;
             callback?.Invoke();
@@ -592,9 +592,6 @@ public sealed class GameController : Behaviour
             yield break;
         }
     }
-
-    private static int MoveTowards(int current, int target, int maxStep) =>
-        current < target ? Math.Min(current + maxStep, target) : Math.Max(current - maxStep, target);
 
     // The Kcoin balance; the item inventory takes these two over once it exists.
     private static int GetCoin() => Prefs.GetInt("Coin", 0);

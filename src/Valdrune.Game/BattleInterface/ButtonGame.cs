@@ -13,6 +13,7 @@ using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Scenes;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -294,7 +295,7 @@ public sealed class ButtonGame : Behaviour
         Click();
         var maps = controller?.objectMap.Length ?? 0;
         if (map < maps) Prefs.SetInt("Map", map + 1);
-        StartCoroutine(LoadSceneMenu("GamePlay"));
+        StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
     }
 
     private void RestartMission()
@@ -303,13 +304,13 @@ public sealed class ButtonGame : Behaviour
         if (GameData.xKcoin == 1 || !video.IsLoadVideoAdcolonyForGift())
         {
             Click();
-            StartCoroutine(LoadSceneMenu("GamePlay"));
+            StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
             return;
         }
         video.ShowAdColony(new VideoGift(0, 0, 0, true), () =>
         {
             Click();
-            StartCoroutine(LoadSceneMenu("GamePlay"));
+            StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
         });
     }
 
@@ -670,7 +671,7 @@ public sealed class ButtonGame : Behaviour
                 Debug.LogWarning("Mission result not recorded: " + e.Message);
             }
         }
-        StartCoroutine(LoadSceneMenu("Menu"));
+        StartCoroutine(LoadSceneMenu(MenuListScene.Name));
     }
 
     private bool IsCurtainShown() => wellcomClose != null && wellcomClose.activeSelf;
@@ -685,7 +686,7 @@ public sealed class ButtonGame : Behaviour
         {
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
-            if (nameScene is "Menu" or "SceneOutro") SceneManager.LoadScene(nameScene);
+            if (nameScene is MenuListScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
             else SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
         }
         Time.timeScale = 1f;

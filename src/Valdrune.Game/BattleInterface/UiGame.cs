@@ -112,15 +112,8 @@ public sealed class UiGame : Behaviour
                 yield break;
             }
             if (!BattleInterfaceLinks.isTutorialFinish() && !BattleInterfaceLinks.isTutorialItemEnabled()) StopCoroutine(coMove);
-            tra_Move.position = MoveTowards(tra_Move.position, posTarget, speed);
+            tra_Move.position = Motion.MoveTowards(tra_Move.position, posTarget, speed);
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0 ? to : from + d / length * maxStep;
     }
 }
