@@ -8,7 +8,9 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
 
@@ -116,8 +118,8 @@ public sealed class GameController : Behaviour
         DisplayMoneyEnoughBuyFire(money);
         if (labelMap != null) labelMap.text = GameData.xKcoin == 1 ? "MAP " + mapIndex : "GIFT";
         DisplayTextKcoin(SavedBalance);
-        DisplayPobupMission();
-        Invoke(nameof(DelayOffTex), 2f);
+        // connects when Pobup lands: Pobup.Instance.DisplayPobupMission() (failures ignored), then
+        // DelayOffTex by name after 2 s, which hides it (Pobup.Instance.OffPobopUp())
     }
 
     /// <summary>Reads the chosen map and works out the starting money from the difficulty and reward factors.</summary>
@@ -146,9 +148,6 @@ public sealed class GameController : Behaviour
         copy.SetActive(true);
         enemyMoveControllerScript = copy.transform.Find("EnemyMoveController")?.GetComponent<EnemyMoveController>();
     }
-
-    /// <summary>Hides the mission pop-up shown at the start.</summary>
-    private void DelayOffTex() => OffPobopUp();
 
     public void AddMoney(int m, bool isDisplayText)
     {
@@ -239,11 +238,11 @@ public sealed class GameController : Behaviour
     /// <summary>The wave button pressed again: the next wave now, and a health offer while health is low.</summary>
     public void CallNextWave()
     {
-        if (IsSettingOpen()) return;
+        if (ButtonGame.Instance?.isSetting == true) return;
         if (enemyMoveControllerScript != null) enemyMoveControllerScript.CallWave();
         if (indexWatchVideo < HeartVideoLimit && helth < HeartOfferBelow)
         {
-            OnOffButtonPlus(true);
+            // connects when VideoToGetHeart lands: VideoToGetHeart.instan.OnOffButtonPlus(true)
             indexWatchVideo += 1;
         }
     }
@@ -252,9 +251,9 @@ public sealed class GameController : Behaviour
     {
         isEndGame = true;
         if (tex_NumberEnemyInWave != null) tex_NumberEnemyInWave.text = "";
-        PauseGame(BattleInterface.PauseType.endGame);
-        SetStarMission(-1);
-        ReportMapResult(false);
+        ButtonGame.Instance?.PauseGame(PauseType.endGame);
+        BattleServices.SetStarMission(-1);
+        BattleServices.social.LogEventMapFalse(mapIndex, GameData.levelKcoin);
         StartCoroutine(ButtonWinPauseFail("Fail"));
     }
 
@@ -263,14 +262,14 @@ public sealed class GameController : Behaviour
     {
         isEndGame = true;
         if (tex_NumberEnemyInWave != null) tex_NumberEnemyInWave.text = "";
-        ReportMapResult(true);
+        BattleServices.social.LogEventMapWin(mapIndex, GameData.levelKcoin);
         AddKcoin();
         Invoke(nameof(DelayYouWin), timeEndGame);
     }
 
     private void DelayYouWin()
     {
-        PauseGame(BattleInterface.PauseType.endGame);
+        ButtonGame.Instance?.PauseGame(PauseType.endGame);
         StartCoroutine(ButtonWinPauseFail("Win"));
         Debug.Log("YOU WIN");
     }
@@ -321,13 +320,13 @@ public sealed class GameController : Behaviour
     /// <summary>The settings button: the pause board opens or closes, unless the video offer is up.</summary>
     public void PauseGameToSetting()
     {
-        if (IsVideoBoardOn()) return;
+        if (BoardShowVideo.isBoarVideoOn) return;
         StartCoroutine(ButtonWinPauseFail("Pause"));
     }
 
     public void OnOffYouLose(bool isOn)
     {
-        if (IsVideoBoardOn() || !isButtonYoulose || youLose == null) return;
+        if (BoardShowVideo.isBoarVideoOn || !isButtonYoulose || youLose == null) return;
         youLose.SetActive(isOn);
     }
 
@@ -358,7 +357,7 @@ public sealed class GameController : Behaviour
             return;
         }
         isOffHand = false;
-        SetDefaultCamera();
+        CameraController.instan?.SetDefaultCamera();
         if (objHand == null) return;
         objHand.SetActive(true);
         if (objHand.transform.childCount > 0) objHand.transform.GetChild(0).GetComponent<Animator>()?.SetInteger("TypeHand", k);
@@ -399,12 +398,14 @@ public sealed class GameController : Behaviour
     public IEnumerator ButtonWinPauseFail(string type)
     {
         if (objVideo != null) objVideo.SetActive(false);
-        if (IsVideoBoardOn() || youLose == null) yield break;
-        if (IsBuyOnce()) PateColorTextNormal(textGetHealt);
+        if (BoardShowVideo.isBoarVideoOn || youLose == null) yield break;
+        var menu = MenuButtonParameter.Instance;
+        var buyOnce = ButtonGame.Instance?.isBuyOnce == true;
+        if (buyOnce) menu?.PateColorTextNormal(textGetHealt);
         if (youLose.activeSelf)
         {
             isButtonYoulose = false;
-            SetStateVideo(false);
+            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOffSetting)
             isUseItem = true;
             youLose.SetActive(false);
             yield break;
@@ -416,13 +417,13 @@ public sealed class GameController : Behaviour
         {
             case "Win":
             {
-                OffObjPictureWatchVieo();
+                ButtonGame.Instance?.OffObjPictureWatchVieo();
                 string first;
                 if (regular)
                 {
                     var stars = GetStarMap();
                     if (GameState.GetStar(mapIndex) < stars) GameState.SetStar(mapIndex, stars);
-                    SetAddMap(mapIndex);
+                    // connects when Pobup lands: Pobup.Instance.SetAddMap(mapIndex), which may raise the highest map
                     first = mapIndex < GameState.GetMapMax() ? "Next Map" : "Restart Mission";
                 }
                 else first = "Back To Map";
@@ -436,13 +437,13 @@ public sealed class GameController : Behaviour
                 if (extra != null) extra.gameObject.SetActive(false);
                 var starRow = BoardPart(1);
                 if (starRow != null) StartCoroutine(DisplayStarWin(starRow));
-                if (objVideo != null && IsGiftVideoLoaded()) objVideo.SetActive(true);
+                if (objVideo != null && BattleServices.video.IsLoadVideoAdcolonyForGift()) objVideo.SetActive(true);
                 yield return null;
                 break;
             }
             case "Fail":
                 SetShown(tex_KCoin, false);
-                PateColorTextNormal(textGetHealt);
+                menu?.PateColorTextNormal(textGetHealt);
                 youLose.SetActive(true);
                 CallSoundSingle(clipFalse);
                 SetBoardBackground(spriteYouLose);
@@ -451,12 +452,12 @@ public sealed class GameController : Behaviour
                 break;
             case "Pause":
                 SetShown(tex_KCoin, false);
-                if (IsBuyOnce() || !IsRewardedVideoLoaded()) PateColorTextNormal(textGetHealt);
-                else PateColorTextCanChose(textGetHealt);
-                SetStateVideo(true);
+                if (buyOnce || !BattleServices.video.IsLoadVideoAdcolony()) menu?.PateColorTextNormal(textGetHealt);
+                else menu?.PateColorTextCanChose(textGetHealt);
+                // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOnSetting)
                 youLose.SetActive(true);
                 SetBoardBackground(spritePause);
-                NameButtons(regular || IsGiftVideoLoaded() ? "Restart Mission" : "Back To Map");
+                NameButtons(regular || BattleServices.video.IsLoadVideoAdcolonyForGift() ? "Restart Mission" : "Back To Map");
                 yield return null;
                 break;
         }
@@ -540,7 +541,7 @@ public sealed class GameController : Behaviour
         GameData.xKcoin = 1;
         yield return new WaitForSecondsRealtime(0.68f);
         var mapMax = GameState.GetMapMax();
-        if (mapMax == objectMap.Length - 1 && mapIndex == mapMax) LoadSceneMenu("SceneOutro");
+        if (mapMax == objectMap.Length - 1 && mapIndex == mapMax) LoadOutro();
     }
 
     /// <summary>Counts one star's Kcoin onto the won label.</summary>
@@ -593,28 +594,19 @@ public sealed class GameController : Behaviour
         }
     }
 
-    // The Kcoin balance; the item inventory takes these two over once it exists.
+    // The Kcoin balance; connects when SaveItem lands: SaveItem.GetCoin() and SaveItem.AddCoin(kcoin) take these over.
     private static int GetCoin() => Prefs.GetInt("Coin", 0);
     private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", GetCoin() + kcoin);
 
-    // Calls into parts of the battle that come later; each is a no-op until its owner lands.
-    private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale) { if (label != null) BattleInterface.UiGame.instan?.SpringyObj(label.gameObject, new Vector3(scaleMax, scaleMax, 0), speedScale); }
-    private static void PauseGame(string owner) => BattleInterface.ButtonGame.Instance?.PauseGame(owner);
-    private static void SetStarMission(int code) { } // the mission pop-up records the result here (its failures are ignored)
-    private static void ReportMapResult(bool won) { } // the analytics event of a won or lost map goes here
-    private static void DisplayPobupMission() { } // the mission pop-up shows here (its failures are ignored)
-    private static void OffPobopUp() { } // the mission pop-up hides here
-    private static void SetAddMap(int map) { } // the mission logic may unlock the next map here
-    private static void LoadSceneMenu(string scene) { if (BattleInterface.ButtonGame.Instance is { } buttons) buttons.StartCoroutine(buttons.LoadSceneMenu(scene)); }
-    private static void SetDefaultCamera() => BattleInterface.CameraController.instan?.SetDefaultCamera();
-    private static void OffObjPictureWatchVieo() => BattleInterface.ButtonGame.Instance?.OffObjPictureWatchVieo();
-    private static void SetStateVideo(bool settingOpened) { } // the video guide hears of the settings board here
-    private static void OnOffButtonPlus(bool isOn) { } // the health-video button shows its plus here
-    private static void PateColorTextNormal(TextMesh? text) { } // the gun menu's normal text colour is painted here
-    private static void PateColorTextCanChose(TextMesh? text) { } // the gun menu's can-choose colour is painted here
-    private static bool IsSettingOpen() => BattleInterface.ButtonGame.Instance?.isSetting == true;
-    private static bool IsVideoBoardOn() => false; // the video offer board reports here
-    private static bool IsBuyOnce() => BattleInterface.ButtonGame.Instance?.isBuyOnce == true;
-    private static bool IsGiftVideoLoaded() => false; // the rewarded-video gateway reports here
-    private static bool IsRewardedVideoLoaded() => false; // the rewarded-video gateway reports here
+    /// <summary>The springy pulse of a label (the animation helpers do it to any object).</summary>
+    private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale)
+    {
+        if (label != null) UiGame.instan?.SpringyObj(label.gameObject, new Vector3(scaleMax, scaleMax, 0), speedScale);
+    }
+
+    /// <summary>After the last map of all, the battle buttons' curtain leads to the outro.</summary>
+    private static void LoadOutro()
+    {
+        if (ButtonGame.Instance is { } buttons) buttons.StartCoroutine(buttons.LoadSceneMenu("SceneOutro"));
+    }
 }

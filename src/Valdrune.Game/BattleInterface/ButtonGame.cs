@@ -9,9 +9,11 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
 
@@ -114,7 +116,8 @@ public sealed class ButtonGame : Behaviour
     [NotCopied] public bool isFlight;
 
     private static GameController? controller => GameController.instan;
-    private static bool isShopOn => BattleInterfaceLinks.isShopOn();
+    private static bool isShopOn => ShopController.instan?.isShopOn == true;
+    private static bool isTutorial => Tutorial.instan?.isTutorial == true;
     private Color colorNotMoney => controller?.colorButtonFireNotMoney ?? Color.white;
     private int mapIndex => controller?.mapIndex ?? Prefs.GetInt("Map", 1);
 
@@ -123,17 +126,6 @@ public sealed class ButtonGame : Behaviour
         if (Instance == null) Instance = this;
         // A wave press the last battle never used must not steer this battle's first road choice.
         isClickWave = false;
-        if (Instance == this) ConnectGuns();
-    }
-
-    /// <summary>What the guns ask of the battle buttons.</summary>
-    private static void ConnectGuns()
-    {
-        GunBattleLinks.isSetting = static () => Instance != null && Instance.isSetting;
-        GunBattleLinks.isPauseGameToAddHeart = static () => Instance != null && Instance.isPauseGameToAddHeart;
-        GunBattleLinks.callFly = static () => Instance?.CallFly();
-        GunBattleLinks.textureButtonWaveOnOff = static type => Instance?.TextureButtonWaveOnOff(type);
-        GunBattleLinks.setTimeScaleWhenPutObj = static done => Instance?.SetTimeScaleWhenPutObj(done);
     }
 
     protected override void Start()
@@ -156,7 +148,7 @@ public sealed class ButtonGame : Behaviour
     protected override void Update()
     {
         if (Input.touchCount > 1 || isPauseGameToAddHeart) return;
-        if (BattleInterfaceLinks.isInformationShown())
+        if (Btn_ShowBoardInformation.isInformationShown)
         {
             MenuButtonParameter.Instance?.SetOnOffObjNote();
             return;
@@ -172,10 +164,10 @@ public sealed class ButtonGame : Behaviour
             }
             return;
         }
-        if (mapIndex == 1 && BattleInterfaceLinks.isTutorial() && !BattleInterfaceLinks.isTutoFly()) return;
+        if (mapIndex == 1 && isTutorial && Tutorial.instan?.isTutoFly != true) return;
         if (Time.realtimeSinceStartup > t1 && Input.GetKey(KeyCode.Escape))
         {
-            if (BattleInterfaceLinks.isInformationShown()) return;
+            if (Btn_ShowBoardInformation.isInformationShown) return;
             t1 = Time.realtimeSinceStartup + BackKeyGate;
             ButtonSetting();
         }
@@ -191,7 +183,7 @@ public sealed class ButtonGame : Behaviour
 
     private void Press()
     {
-        BattleInterfaceLinks.onTutoButtonSetting();
+        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetOnTutoButtonSetting()
         hitBuyFireCreacker = HitTest(cameraButtonFireCreacker1);
         if (hitBuyFireCreacker.collider is { } buy)
         {
@@ -247,7 +239,7 @@ public sealed class ButtonGame : Behaviour
         else if (name == names.showInfor)
         {
             Click();
-            BattleInterfaceLinks.showBoardInformation();
+            // connects when Btn_ShowBoardInformation lands: Btn_ShowBoardInformation.Instance.ShowBoardInformation()
         }
         else if (name == names.back) ButtonBack();
         else if (name == names.nextMap) NextMap(map);
@@ -265,10 +257,8 @@ public sealed class ButtonGame : Behaviour
         }
         else if (name == names.leaderBoard) IfOnline(ShowLeaderBoard);
         else if (name == names.getMoney) GetMoney();
-        else if (name == names.ButtonShop)
-        {
-            if (BattleInterfaceLinks.isShopClosed()) BattleInterfaceLinks.openShop();
-        }
+        // connects when ShopController lands: names.ButtonShop opens the shop when its panel is at its closed
+        // position (ShopController.instan.OnOffShop(true))
     }
 
     private static void SetCaption(GameObject button, string caption)
@@ -332,7 +322,7 @@ public sealed class ButtonGame : Behaviour
         });
     }
 
-    // The Kcoin balance; the item inventory takes this over once it exists.
+    // The Kcoin balance; connects when SaveItem lands: SaveItem.AddCoin(kcoin) takes this over.
     private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", Prefs.GetInt("Coin", 0) + kcoin);
 
     private void InviteFace()
@@ -355,7 +345,7 @@ public sealed class ButtonGame : Behaviour
     {
         if (GameController.isEndGame || isBuyOnce || !BattleServices.video.IsLoadVideoAdcolony()) return;
         isBuyOnce = true;
-        BattleInterfaceLinks.clickGetMoney();
+        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickGetMoney)
         MenuButtonParameter.Instance?.PateColorTextNormal(controller?.textGetHealt);
     }
 
@@ -575,7 +565,7 @@ public sealed class ButtonGame : Behaviour
 
     public void ButtonPause()
     {
-        if (BattleInterfaceLinks.isBoardVideoOn() || isSetting || isShopOn || GameController.isEndGame || BattleInterfaceLinks.isHeartPopupOn()) return;
+        if (BoardShowVideo.isBoarVideoOn || isSetting || isShopOn || GameController.isEndGame || VideoToGetHeart.instan?.isPobupOn == true) return;
         Click();
         var pictures = textureUIButton;
         if (Time.timeScale >= 0.1f)
@@ -607,8 +597,8 @@ public sealed class ButtonGame : Behaviour
     /// <summary>Opens or closes the settings board, which pauses the game under its own name.</summary>
     public void ButtonSetting()
     {
-        if (isPauseGameToAddHeart || BattleInterfaceLinks.isBoardVideoOn() || BattleInterfaceLinks.isInformationShown() || isShopOn) return;
-        if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && BattleInterfaceLinks.isTutorial())) return;
+        if (isPauseGameToAddHeart || BoardShowVideo.isBoarVideoOn || Btn_ShowBoardInformation.isInformationShown || isShopOn) return;
+        if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && isTutorial)) return;
         if (GameController.isEndGame || !isPause || !controller.isOffHand) return;
         isSetting = !isSetting;
         Click();
@@ -626,7 +616,7 @@ public sealed class ButtonGame : Behaviour
     /// <summary>Sent to the background: the settings board opens (or closes when it was open).</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && !BattleInterfaceLinks.isBoardVideoOn()) ButtonSetting();
+        if (paused && !BoardShowVideo.isBoarVideoOn) ButtonSetting();
     }
 
     /// <summary>Holds the battle while the heart video is offered.</summary>
@@ -660,17 +650,7 @@ public sealed class ButtonGame : Behaviour
     {
         BattleServices.ads.SkipInterstitialOnLeave();
         Click();
-        if (isSetting && !GameController.isEndGame)
-        {
-            try
-            {
-                BattleServices.missions.SetStarMission(MapNotMax);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Debug.LogWarning("Mission result not recorded: " + e.Message);
-            }
-        }
+        if (isSetting && !GameController.isEndGame) BattleServices.SetStarMission(MapNotMax);
         StartCoroutine(LoadSceneMenu(MenuListScene.Name));
     }
 
@@ -736,7 +716,7 @@ public sealed class ButtonGame : Behaviour
 
     public void FacebookMethod()
     {
-        if (BattleServices.social.isLoggedIn) BattleInterfaceLinks.clickButtonFace();
+        // connects when TutoClickVideo lands: when logged in, TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickButtonFace)
         BattleServices.sharing.OpenMakerSocialPage();
     }
 

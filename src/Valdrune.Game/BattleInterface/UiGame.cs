@@ -111,7 +111,8 @@ public sealed class UiGame : Behaviour
                 moveFinish?.Invoke();
                 yield break;
             }
-            if (!BattleInterfaceLinks.isTutorialFinish() && !BattleInterfaceLinks.isTutorialItemEnabled()) StopCoroutine(coMove);
+            // connects when ChoseItem lands: only while Tutorial.instan.choseItemScript.isEnableItem is false
+            if (Tutorial.instan is { isTutorialFinish: false }) StopCoroutine(coMove);
             tra_Move.position = Motion.MoveTowards(tra_Move.position, posTarget, speed);
             yield return null;
         }

@@ -9,6 +9,8 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Guns;
 
@@ -131,6 +133,8 @@ public abstract class ParentFireCreacker : Behaviour
 
     /// <summary>Map 1 carries the tutorial and its gun count.</summary>
     public static bool isMap1 => GameController.instan != null && GameController.instan.mapIndex == 1;
+    protected static bool isTutorial => Tutorial.instan?.isTutorial == true;
+    private static bool isShopOn => ShopController.instan?.isShopOn == true;
 
     private GameObject? barrel => fireCreackerRotat[levelIndex];
 
@@ -142,8 +146,8 @@ public abstract class ParentFireCreacker : Behaviour
         {
             GameController.numberFireCreacker = 1;
             EnemyMoveController.Instance?.CallWave(10);
-            GunBattleLinks.callFly();
-            GunBattleLinks.textureButtonWaveOnOff("Off");
+            ButtonGame.Instance?.CallFly();
+            ButtonGame.Instance?.TextureButtonWaveOnOff("Off");
         }
         fireCrackerIndexStatic++;
         fireCrackerIndex = fireCrackerIndexStatic;
@@ -414,8 +418,8 @@ public abstract class ParentFireCreacker : Behaviour
 
     protected override void OnTouchBegan()
     {
-        if (Input.touchCount > 1 || GunBattleLinks.isPauseGameToAddHeart() || GunBattleLinks.isTutorial()
-            || GunBattleLinks.isShopOn() || GunBattleLinks.isInformationShown()) return;
+        if (Input.touchCount > 1 || ButtonGame.Instance?.isPauseGameToAddHeart == true || isTutorial
+            || isShopOn || Btn_ShowBoardInformation.isInformationShown) return;
         if (GameController.instan != null && GameController.instan.isTutoItem6)
         {
             if (!reactsInItem6Tutorial) return;
@@ -466,7 +470,7 @@ public abstract class ParentFireCreacker : Behaviour
     public void ChooseFeature()
     {
         var menu = MenuButtonParameter.Instance;
-        if (GunBattleLinks.isSetting() || GunBattleLinks.isShopOn() || GunBattleLinks.isInformationShown())
+        if (ButtonGame.Instance?.isSetting == true || isShopOn || Btn_ShowBoardInformation.isInformationShown)
         {
             // Only the selected gun has the menu to hide: sixty guns restarting its slide every frame would fling it away.
             if (!isChosed && cor_UpdateParameter == null) return;
@@ -509,7 +513,7 @@ public abstract class ParentFireCreacker : Behaviour
             }
             return;
         }
-        if (GunBattleLinks.isTutorial() || item6Tutorial) return;
+        if (isTutorial || item6Tutorial) return;
         var hit = cameraZommMove != null ? cameraZommMove.HitAtScreenPoint(touch.position) : default;
         if (hit.collider != null)
         {
@@ -530,7 +534,7 @@ public abstract class ParentFireCreacker : Behaviour
 
     public void SellFireCreaker()
     {
-        if (GunBattleLinks.isTutorial()) return;
+        if (isTutorial) return;
         Sell();
         SoundManager.Instance?.PlaySingle(clipButtonSell);
         StopUpdateParameter();
@@ -546,7 +550,7 @@ public abstract class ParentFireCreacker : Behaviour
             if (numberFireCrackerCurrent <= 0)
             {
                 numberFireCrackerCurrent = 0;
-                GunBattleLinks.addFireCrackerNotFix();
+                // connects when Tutorial lands: Tutorial.instan.AddFireCrackerNotFix()
             }
         }
         gameObject.SetActive(false);
@@ -557,7 +561,7 @@ public abstract class ParentFireCreacker : Behaviour
 
     public void UpgreadeFireCeraker()
     {
-        if (GunBattleLinks.isTutorialHellFireTarget() || isHellFiring) return;
+        if (Tutorial.instan?.isTutorialHellFireTarget == true || isHellFiring) return;
         StopUpdateParameter();
         var menu = MenuButtonParameter.Instance;
         if (menu != null)
