@@ -1,10 +1,6 @@
 using System.Collections;
-using Valdrune.Engine.Animation;
-using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
-using Valdrune.Engine.Storage;
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;

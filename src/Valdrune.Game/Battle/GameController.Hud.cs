@@ -4,11 +4,8 @@ using Valdrune.Engine.Audio;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
-using Valdrune.Engine.Storage;
-using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.BattleInterface;
-using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Battle;
 

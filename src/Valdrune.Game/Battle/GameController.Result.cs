@@ -1,12 +1,5 @@
-using System.Numerics;
-using Valdrune.Engine.Animation;
-using Valdrune.Engine.Audio;
-using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
-using Valdrune.Engine.Rendering;
-using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
-using Valdrune.Game.Audio;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 

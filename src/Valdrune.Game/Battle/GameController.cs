@@ -5,7 +5,6 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
-using Valdrune.Game.Audio;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 

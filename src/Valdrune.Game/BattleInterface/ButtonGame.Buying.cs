@@ -1,16 +1,11 @@
 using System.Numerics;
-using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
-using Valdrune.Engine.Storage;
-using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
-using Valdrune.Game.Menu;
-using Valdrune.Game.Scenes;
 
 namespace Valdrune.Game.BattleInterface;
 

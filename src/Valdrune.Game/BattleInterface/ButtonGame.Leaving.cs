@@ -1,16 +1,9 @@
 using System.Collections;
-using Valdrune.Engine.Animation;
-using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Input;
-using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
-using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Items;
-using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
 
 namespace Valdrune.Game.BattleInterface;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;

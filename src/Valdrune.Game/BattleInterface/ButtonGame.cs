@@ -6,11 +6,9 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
-using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Items;
-using Valdrune.Game.Scenes;
 
 namespace Valdrune.Game.BattleInterface;
 

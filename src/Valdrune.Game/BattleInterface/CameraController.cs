@@ -5,7 +5,6 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.BattleInterface;
 

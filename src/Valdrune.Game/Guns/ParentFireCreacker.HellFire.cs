@@ -1,13 +1,6 @@
 using System.Collections;
-using Valdrune.Engine.Animation;
-using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Input;
-using Valdrune.Engine.Physics;
-using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
-using Valdrune.Game.BattleInterface;
-using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Guns;
 

@@ -1,9 +1,7 @@
 using System.Collections;
-using Valdrune.Engine.Animation;
 using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
-using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Guns;
 
