@@ -331,8 +331,27 @@ public sealed class ButtonGameTests : IDisposable
     }
 
     [Fact]
-    public void On_map_1_the_slow_plate_waits_for_the_hint_hand_to_go()
+    public void Without_its_tutorial_map_1_plays_as_after_it_settings_and_the_back_key_open_and_no_hint_shows()
     {
+        var c = b.Play(1);
+        b.Seconds(1);
+        Assert.True(c.isOffHand);
+        Assert.False(c.objHand!.activeSelf);
+        b.Tap("ButtonSetting");
+        Assert.True(game.isSetting);
+        b.Tap("ButtonSetting");
+        Assert.False(game.isSetting);
+        b.input.HoldKey(KeyCode.Escape);
+        b.Step();
+        b.input.ReleaseKey(KeyCode.Escape);
+        b.Step();
+        Assert.True(game.isSetting);
+    }
+
+    [Fact]
+    public void While_map_1_teaches_the_slow_plate_waits_for_the_hint_hand_to_go()
+    {
+        Tutorial.instan = new Tutorial();
         var c = b.Play(1);
         b.Step();
         Assert.False(c.isOffHand);
