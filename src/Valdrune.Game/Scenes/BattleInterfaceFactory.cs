@@ -35,7 +35,7 @@ public static class BattleInterfaceFactory
     private static readonly string[] TopLeft = ["IconHeart", "TextHealth", "IconMoney", "TextMoney", "TextWave"];
     private static readonly string[] Top = ["TopBar", "TextMap", "TextNextWave", "AlarmNewWave", "BackgroundNumberEnemy", "TextNumberEnemy", "IconBoat"];
     private static readonly string[] TopRight = ["IconKcoin", "TextKcoin"];
-    private static readonly string[] Bottom = ["NoteRateGame"];
+    private static readonly string[] Bottom = [BattleServices.RateNote];
 
     /// <summary>
     /// Builds everything under <paramref name="hud"/> and beside it for the battle of <paramref name="controller"/>; call it
@@ -277,9 +277,11 @@ public static class BattleInterfaceFactory
     private static void ScreenShot(ButtonGame game, Transform hud, Camera view)
     {
         var corner = Anchor("AnchorBottomRight", hud, view, new Vector2(1, -1), new Vector2(-0.4f, 0.4f));
-        var button = SceneKit.Obj("Button_ScreenShot", corner, 0, 0, hud.gameObject.layer);
+        var button = SceneKit.Obj(BattleServices.ScreenShotButton, corner, 0, 0, hud.gameObject.layer);
         SceneKit.Picture(button, "ui.button.screenshot", OrderScreenShot, new Vector2(0.56f, 0.56f));
         button.AddComponent<BoxCollider2D>().size = new Vector2(0.56f, 0.56f);
+        // Sharing the picture needs the sharing service.
+        button.AddComponent<ServiceGate>();
         button.SetActive(false);
         game.obj_BtnScreenShot = button;
 
@@ -346,11 +348,12 @@ public static class BattleInterfaceFactory
         var background = controller.youLose?.transform.Find("Background");
         if (background == null) return;
         var size = new Vector2(0.46f, 0.46f);
-        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, -0.24f, background.gameObject.layer);
+        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, EndBoardFactory.WellY, background.gameObject.layer);
         SceneKit.Picture(leaderboard, "ui.button.leaderboard", 102, size);
         leaderboard.AddComponent<BoxCollider2D>().size = size;
+        leaderboard.AddComponent<ServiceGate>();
 
-        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, -0.24f, background.gameObject.layer);
+        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, EndBoardFactory.WellY, background.gameObject.layer);
         SceneKit.Picture(video, "ui.button.video", 102, size);
         video.AddComponent<BoxCollider2D>().size = size;
         // Over the plate's lower rim, clear of the board's rule below.

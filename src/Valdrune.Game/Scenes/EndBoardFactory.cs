@@ -18,6 +18,8 @@ public static class EndBoardFactory
     private static readonly Vector2 BoardSize = new(4.8f, 3.7f);
     /// <summary>The ribbon's middle, as a share of the board's height from its top.</summary>
     private const float RibbonCentre = 22f / 300f;
+    /// <summary>The middle of the painted well (design pixels 136..170 of 300) in board units.</summary>
+    public const float WellY = 3.7f / 2 - 3.7f * 153f / 300f;
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
 
     // Placeholder names until the controller names them; they match the pause board of a regular map.
@@ -39,6 +41,8 @@ public static class EndBoardFactory
             var x = -1.35f + (i - 2) * 0.9f;
             var button = SceneKit.Button(StartNames[i], buttons.transform, x, -1.36f, Icons[i], new Vector2(0.5f, 0.5f), "", 0.1f, Order + 2);
             SceneKit.Label("Caption", button.transform, 0, -0.33f, Captions[i], 0.12f, TextAnchor.MiddleCenter, Order + 3);
+            // Rating, the store page, invitations and sharing need outside services; without them the button stays out of sight.
+            button.AddComponent<ServiceGate>();
         }
 
         var switches = SceneKit.Obj("Switches", background.transform, 0, 0.3f, board.layer);
@@ -50,8 +54,11 @@ public static class EndBoardFactory
         controller.tex_KCoin.color = Gold;
         SceneKit.Picture("IconKcoin", controller.tex_KCoin.transform, -0.25f, 0, "icon.kcoin", Order + 2, new Vector2(0.34f, 0.34f));
 
-        var getMoney = SceneKit.Button("Button_GetMoney", background.transform, 0, -0.26f, "ui.badge.video", new Vector2(2.1f, 0.38f), "Video: +300 money", 0.15f, Order + 2);
+        // In the painted well under the reward line, a video mark at its left end.
+        var getMoney = SceneKit.Button("Button_GetMoney", background.transform, 0, WellY, "ui.button.gold", new Vector2(2.2f, 0.38f), "Video: +300 money", 0.15f, Order + 2);
         controller.textGetHealt = getMoney.GetComponentInChildren<TextMesh>();
+        controller.textGetHealt!.transform.localPosition = new Vector3(0.14f, 0, 0);
+        SceneKit.Picture("IconVideo", getMoney.transform, -0.86f, 0, "ui.badge.video", Order + 3, new Vector2(0.34f, 0.25f));
 
         var video = SceneKit.Button("VideoGift", background.transform, 1.9f, 1.45f, "ui.badge.gift", new Vector2(0.9f, 0.5f), "x2", 0.2f, Order + 3);
         controller.objVideo = video;
