@@ -20,6 +20,8 @@ public static class EndBoardFactory
     private const float RibbonCentre = 22f / 300f;
     /// <summary>The middle of the painted well (design pixels 136..170 of 300) in board units.</summary>
     public const float WellY = 3.7f / 2 - 3.7f * 153f / 300f;
+    /// <summary>The line of the Kcoin won (a win) or of the sound switches (pause and loss).</summary>
+    private const float RewardLineY = 0.43f;
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
 
     // Placeholder names until the controller names them; they match the pause board of a regular map.
@@ -45,12 +47,13 @@ public static class EndBoardFactory
             button.AddComponent<ServiceGate>();
         }
 
-        var switches = SceneKit.Obj("Switches", background.transform, 0, 0.3f, board.layer);
+        // Between the stars and the well.
+        var switches = SceneKit.Obj("Switches", background.transform, 0, RewardLineY, board.layer);
         var sound = SceneKit.Button("Button_SoundNormal", switches.transform, -0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Sound On", 0.17f, Order + 2);
         var music = SceneKit.Button("Button_Soundtrack", switches.transform, 0.8f, 0, "ui.plate", new Vector2(1.4f, 0.42f), "Music On", 0.17f, Order + 2);
 
         // The icon rides on the label, so hiding the label hides both.
-        controller.tex_KCoin = SceneKit.Label("TextKcoinWon", background.transform, -0.3f, 0.3f, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);
+        controller.tex_KCoin = SceneKit.Label("TextKcoinWon", background.transform, -0.3f, RewardLineY, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);
         controller.tex_KCoin.color = Gold;
         SceneKit.Picture("IconKcoin", controller.tex_KCoin.transform, -0.25f, 0, "icon.kcoin", Order + 2, new Vector2(0.34f, 0.34f));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Art;
 using Valdrune.Game.Tests.Battle;
@@ -118,5 +119,43 @@ public sealed class TextLayoutTests : IDisposable
         for (var i = 0; i < rows.Count; i++)
         for (var j = i + 1; j < rows.Count; j++)
             Assert.False(Overlap(rows[i].box, rows[j].box), $"{rows[i].name} {rows[i].box} runs into {rows[j].name} {rows[j].box}");
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("win")]
+    [InlineData("loss")]
+    public void The_end_board_texts_stay_apart_and_inside_their_plates(string board)
+    {
+        using var b = new InterfaceBattle();
+        var c = b.Play(2);
+        switch (board)
+        {
+            case "pause": b.Tap("ButtonSetting"); break;
+            case "win": c.YouWin(); break;
+            default: c.SetHelth(-c.helth); break;
+        }
+        b.Seconds(c.timeEndGame + 4);
+        var youLose = InterfaceBattle.Find("YouLose");
+        Assert.True(youLose.gameObject.activeInHierarchy, $"no {board} board");
+        if (c.tex_KCoin!.gameObject.activeInHierarchy) c.tex_KCoin.text = "99999";
+        b.Step();
+        var texts = youLose.GetComponentsInChildren<TextMesh>().Where(t => t.enabled && t.text.Length > 0).ToList();
+        Assert.Contains(texts, t => t.gameObject.name == "TextTitle");
+        var boxes = texts.Select(t => (name: t.gameObject.name + " '" + t.text + "'", box: ScreenBox(t), t)).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+            Assert.False(Overlap(boxes[i].box, boxes[j].box), $"{boxes[i].name} {boxes[i].box} runs into {boxes[j].name} {boxes[j].box} on the {board} board");
+        var stars = Enumerable.Range(1, 5).Select(i => PictureBox("StarEmpty" + i)).ToList();
+        foreach (var (name, box, t) in boxes)
+        {
+            Assert.All(stars, star => Assert.False(Overlap(box, star), $"{name} {box} runs into a star {star}"));
+            // A caption stays on its own plate.
+            if (t.transform.parent?.GetComponent<SpriteRenderer>() is { enabled: true } plate && t.transform.parent.GetComponent<BoxCollider2D>() != null)
+            {
+                var p = ScreenOf(FieldLayoutTests.Box(plate), plate.transform);
+                Assert.True(box.xMin >= p.xMin && box.xMax <= p.xMax && box.yMin >= p.yMin && box.yMax <= p.yMax, $"{name} {box} runs out of its plate {p}");
+            }
+        }
     }
 }
