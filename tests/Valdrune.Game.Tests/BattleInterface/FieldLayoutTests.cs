@@ -13,7 +13,7 @@ namespace Valdrune.Game.Tests.BattleInterface;
 /// <summary>
 /// The battlefield against the HUD on every map and window shape: every land spot and every stretch of road
 /// or sea lane inside the camera's rectangle is clear of the HUD's controls in the opening view, or the player
-/// can bring it clear by dragging the view, zoomed in at most to half the opening view's size.
+/// can bring it clear by dragging the view, zoomed in by at most a few turns of the wheel.
 /// </summary>
 [Collection(BattleCollection.Name)]
 public sealed class FieldLayoutTests : IDisposable
@@ -25,8 +25,8 @@ public sealed class FieldLayoutTests : IDisposable
 
     public void Dispose() => SceneAssets.atlas = null;
 
-    /// <summary>The player may zoom in to this share of the widest view to reach a spot (two wheel turns or so).</summary>
-    private const float DeepestZoom = 0.5f;
+    /// <summary>The player may zoom in to this share of the widest view to reach a spot (three or four turns of the wheel).</summary>
+    private const float DeepestZoom = 0.7f;
     /// <summary>Half the width of what walks a road or sails a lane.</summary>
     private const float WalkerRadius = 0.25f;
     /// <summary>Road points are looked at this far apart.</summary>
