@@ -7,6 +7,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Desktop;
 
@@ -33,7 +34,7 @@ public static class DesktopGame
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
-            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuListScene.Name);
+            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             host.LoadSceneNow(first);
             if (host.scenes.active.name != first)
             {
@@ -53,7 +54,7 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts.</summary>
     private static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }

@@ -8,6 +8,7 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 using Valdrune.Game.Tests.Guns;
 
@@ -25,7 +26,7 @@ public sealed class InterfaceBattle : IDisposable
     {
         ClearStatics();
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
-        battle.host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        battle.host.scenes.Register(MenuScene.Name, MenuScene.Build);
         battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 

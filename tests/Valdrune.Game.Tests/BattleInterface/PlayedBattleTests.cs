@@ -6,6 +6,7 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.BattleInterface;
@@ -27,7 +28,7 @@ public sealed class PlayedBattleTests : IDisposable
     {
         // Map 2 is open, as the mission logic leaves it after a first win.
         GameState.SetMapMax(2);
-        b.battle.host.LoadSceneNow(MenuListScene.Name);
+        b.battle.host.LoadSceneNow(MenuScene.Name);
         b.Step();
         b.Tap("Map1");
         b.Step();
