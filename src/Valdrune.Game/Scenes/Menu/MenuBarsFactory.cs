@@ -84,7 +84,7 @@ public static class MenuBarsFactory
         brackFen.AddComponent<CircleCollider2D>().radius = 0.28f;
         MenuFrameFactory.ShrinkLook(brackFen);
         brackFen.SetActive(false);
-        var hint = SceneKit.Label("TextHint", root, 1.2f, -HalfHeight + 0.4f, "Swipe, scroll or use the arrow keys", 0.17f, TextAnchor.MiddleCenter, Order + 2);
+        var hint = SceneKit.Label("TextHint", root, 2.45f, -HalfHeight + 0.4f, "Swipe or scroll for more maps", 0.17f, TextAnchor.MiddleCenter, Order + 2);
         hint.color = new Color(0.85f, 0.88f, 0.95f, 0.85f);
         return b;
     }

@@ -19,9 +19,9 @@ public static class MenuBoardFactory
     public const int OrderMap = 10;
     /// <summary>A flung board slows with this drag.</summary>
     public const float FlingDrag = 2.5f;
-    private const float SceneryScale = 0.55f;
+    private const float SceneryScale = 0.72f;
     private const float SceneryClearance = 0.8f;
-    private const int SceneryPerTheme = 16;
+    private const int SceneryPerTheme = 22;
 
     public static GameObject Create(string name, Transform parent, int maps, int seed)
     {
@@ -47,7 +47,7 @@ public static class MenuBoardFactory
         number.gameObject.SetActive(false);
     }
 
-    /// <summary>A stretch of ground per kind of land, with scenery kept clear of the trail.</summary>
+    /// <summary>A stretch of ground per kind of land, with scenery kept clear of the trail (upright: the shadows are painted in).</summary>
     private static void Land(Transform board, int maps, Random rng)
     {
         var land = SceneKit.Obj("Land", board, 0, 0);
@@ -80,7 +80,6 @@ public static class MenuBoardFactory
             var piece = SceneKit.Picture("Scenery", land, x, y, names[rng.Next(names.Length)], OrderScenery);
             var s = SceneryScale * (0.8f + 0.4f * (float)rng.NextDouble());
             piece.transform.localScale = new Vector3(s, s, 1);
-            piece.transform.localAngle = (float)rng.NextDouble() * 360f;
             placed++;
         }
     }

@@ -21,7 +21,7 @@ public static class MenuBoardLayout
     /// <summary>How far past a soft limit a finger may drag the board.</summary>
     public const float Stretch = 1.6f;
     /// <summary>Where the target map is scrolled to: left of the middle, so the maps ahead show.</summary>
-    public const float TargetScreenX = -0.9f;
+    public const float TargetScreenX = -2.3f;
 
     private static readonly TerrainTheme[] Themes =
         [TerrainTheme.Grassland, TerrainTheme.Desert, TerrainTheme.Snowfield, TerrainTheme.Coast, TerrainTheme.Volcanic, TerrainTheme.City];

@@ -30,7 +30,7 @@ public static class MenuFrameFactory
         var shade = SceneKit.Picture("Shade", frame.transform, 0, L.BandY, "ui.dim", OrderShade, new Vector2(Wide, L.BandHeight));
         var cover = SceneKit.Obj("ButtonPlay", shade.transform, 0, 0);
         cover.AddComponent<BoxCollider2D>().size = new Vector2(Wide, L.BandHeight);
-        var play = SceneKit.Obj("PlayGroup", frame.transform, 0, L.BandY);
+        var play = SceneKit.Obj("PlayGroup", frame.transform, 0.9f, L.BandY);
         var button = SceneKit.Button("ButtonPlay", play.transform, 0, 0, "ui.button.play.big", new Vector2(2.4f, 0.86f), "PLAY", 0.34f, OrderShade + 2);
         button.transform.Find("Text")!.localPosition = new Vector3(0.22f, 0.02f, 0);
         PressLook(button, "ui.button.play.big", "ui.button.play.big.pressed");

@@ -113,7 +113,7 @@ public static class MenuScene
         {
             var a = L.MapPlace(map);
             var b = L.MapPlace(map + 1);
-            var side = (a.Y + b.Y) / 2 > L.BandY ? -0.72f : 0.72f;
+            var side = (a.Y + b.Y) / 2 > L.BandY ? -0.95f : 0.95f;
             SceneKit.Obj("Place" + map, places.transform, (a.X + b.X) / 2, (a.Y + b.Y) / 2 + side);
         }
         GameObject Icon(string tint)
