@@ -30,9 +30,10 @@ public sealed class PlayedBattleTests : IDisposable
         GameState.SetMapMax(2);
         b.battle.host.LoadSceneNow(MenuScene.Name);
         b.Step();
-        b.Tap("Map1");
-        b.Step();
-        Assert.Equal(GamePlayScene.Name, SceneManager.GetActiveScene().name);
+        b.Tap("MenuRoot/SelectMap_/PlayGroup/ButtonPlay");
+        b.Seconds(1);
+        b.Tap("MenuRoot/Boards/MapNormal/1");
+        b.battle.RunUntilTrue(() => SceneManager.GetActiveScene().name == GamePlayScene.Name, 50);
         var c = b.controller;
         Assert.Equal(1, c.mapIndex);
         // The opening zoom eases out to the whole map before the first purchase.
