@@ -24,7 +24,7 @@ public sealed class MenuKeys : Behaviour
             if (buttons.isBoardOpen) PlayTarget(buttons);
             else if (buttons.SelectMap_ is { } frame && !frame.GetBool("isSelectMap")) buttons.OpenBoard(null);
         }
-        var shift = -Input.mouseScrollDelta.Y * wheelStep;
+        var shift = Input.mouseScrollDelta.Y * wheelStep;
         if (Input.GetKey(KeyCode.RightArrow)) shift -= arrowSpeed * Time.unscaledDeltaTime;
         if (Input.GetKey(KeyCode.LeftArrow)) shift += arrowSpeed * Time.unscaledDeltaTime;
         if (shift != 0) Scroll(shift);
