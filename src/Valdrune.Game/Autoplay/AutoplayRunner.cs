@@ -25,7 +25,7 @@ public static class AutoplayRunner
         }
         finally
         {
-            // Back to the map list as a player would: the battle's objects go, and with them the singletons they held.
+            // Back to the menu as a player would: the battle's objects go, and with them the singletons they held.
             host.LoadSceneNow(MenuScene.Name);
             host.Shutdown();
             try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -15,8 +15,8 @@ using Valdrune.Game.Tests.Guns;
 namespace Valdrune.Game.Tests.BattleInterface;
 
 /// <summary>
-/// The shipped battle scene with its buttons and camera on a headless screen of a chosen size, the plain map
-/// list as "Menu", and touches on the real buttons at their screen positions. Statics start as in a fresh process.
+/// The shipped battle scene with its buttons and camera on a headless screen of a chosen size, the map
+/// board as "Menu", and touches on the real buttons at their screen positions. Statics start as in a fresh process.
 /// </summary>
 public sealed class InterfaceBattle : IDisposable
 {

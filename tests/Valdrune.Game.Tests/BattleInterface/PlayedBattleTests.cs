@@ -11,7 +11,7 @@ using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
-/// <summary>A whole battle played only by touches on the real buttons and the battlefield, from the map list to the next map.</summary>
+/// <summary>A whole battle played only by touches on the real buttons and the battlefield, from the map board to the next map.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class PlayedBattleTests : IDisposable
 {

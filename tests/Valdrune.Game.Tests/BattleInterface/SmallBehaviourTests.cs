@@ -11,7 +11,7 @@ using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
-/// <summary>The little behaviours scenes bind, and the plain map list.</summary>
+/// <summary>The little behaviours scenes bind.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class SmallBehaviourTests : IDisposable
 {

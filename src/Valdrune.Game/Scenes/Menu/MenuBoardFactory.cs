@@ -23,12 +23,14 @@ public static class MenuBoardFactory
     private const float SceneryClearance = 0.8f;
     private const int SceneryPerTheme = 22;
 
-    public static GameObject Create(string name, Transform parent, int maps, int seed)
+    /// <summary>The board with its map buttons; the land and trail under them when <paramref name="withLand"/>.</summary>
+    public static GameObject Create(string name, Transform parent, int maps, int seed, bool withLand)
     {
         var board = SceneKit.Obj(name, parent, 0, 0);
         var body = board.AddComponent<Rigidbody2D>();
         body.drag = FlingDrag;
         for (var n = 1; n <= maps; n++) MapButton(board.transform, n);
+        if (!withLand) return board;
         Land(board.transform, maps, new Random(seed));
         Trail(board.transform, maps);
         return board;

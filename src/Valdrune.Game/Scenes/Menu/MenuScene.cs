@@ -29,11 +29,13 @@ public static class MenuScene
         var root = SceneKit.Obj("MenuRoot", null, 0, 0);
         Sound(root.transform);
         var boards = SceneKit.Obj("Boards", root.transform, 0, 0);
+        // The land is laid only under the board on show: another difficulty is only ever shown after a reload.
+        var shown = GameData.GetLevelMap();
         var selectMap = new SelectMap
         {
-            mapNormal = MenuBoardFactory.Create("MapNormal", boards.transform, GameState.CountMap, 11),
-            mapHard = MenuBoardFactory.Create("MapHard", boards.transform, GameState.CountMap, 22),
-            mapVeryHard = MenuBoardFactory.Create("MapVeryHard", boards.transform, GameState.CountMap, 33),
+            mapNormal = MenuBoardFactory.Create("MapNormal", boards.transform, GameState.CountMap, 11, shown == EnumLevelMap.normal),
+            mapHard = MenuBoardFactory.Create("MapHard", boards.transform, GameState.CountMap, 22, shown == EnumLevelMap.hard),
+            mapVeryHard = MenuBoardFactory.Create("MapVeryHard", boards.transform, GameState.CountMap, 33, shown == EnumLevelMap.veryHard),
         };
         foreach (var b in new[] { selectMap.mapNormal, selectMap.mapHard, selectMap.mapVeryHard }) b.SetActive(false);
         boards.SetActive(false);
@@ -88,7 +90,9 @@ public static class MenuScene
         sound.sourceSingle = SceneKit.Obj("Single", go.transform, 0, 0).AddComponent<Engine.Audio.AudioSource>();
         sound.sourceMusic = SceneKit.Obj("Music", go.transform, 0, 0).AddComponent<Engine.Audio.AudioSource>();
         sound.sourceMusic.loop = true;
-        sound.clipMusic = ClipNames.MenuMusic.Select(SceneAssets.Clip).ToArray();
+        var music = go.AddComponent<MusicWhenReady>();
+        music.sound = sound;
+        music.tracks = ClipNames.MenuMusic.ToArray();
         go.SetActive(true);
     }
 
