@@ -16,7 +16,7 @@ public static class MenuPopupFactory
     public static GameObject Quit(Transform parent)
     {
         var board = Panel("PobUp", parent, "ui.board.popup", Parked, new Vector2(4.2f, 2.3f));
-        SceneKit.Label("Title", board.transform, 0, 0.6f, "Leave the game?", 0.3f, TextAnchor.MiddleCenter, Order + 2);
+        SceneKit.Label("Title", board.transform, 0, 0.95f, "Leave the game?", 0.26f, TextAnchor.MiddleCenter, Order + 2);
         SceneKit.Label("Text", board.transform, 0, 0.15f, "Your progress is saved.", 0.2f, TextAnchor.MiddleCenter, Order + 2);
         Round(board.transform, "Yes", -1.1f, -0.6f, "ui.button.yes", "Quit");
         Round(board.transform, "Moregame", 0, -0.6f, "ui.button.more", "More games");
@@ -27,19 +27,19 @@ public static class MenuPopupFactory
     public static GameObject Gift(Transform parent, out GameObject textGift, out GameObject textGiftEven, out GameObject textDegreaseTime)
     {
         var board = Panel("BoardGift", parent, "ui.board.gift", Parked, new Vector2(4.4f, 2.5f));
-        SceneKit.Label("Title", board.transform, 0, 0.72f, "Gift battle", 0.3f, TextAnchor.MiddleCenter, Order + 2);
+        SceneKit.Label("Title", board.transform, 0, 1.05f, "Gift battle", 0.26f, TextAnchor.MiddleCenter, Order + 2);
         textGift = Text(board.transform, "TextGift", "Win a battle on a surprise map for 5 x Kcoin!");
         textGiftEven = Text(board.transform, "TextGiftEven", "Welcome back! A surprise battle pays 10 x Kcoin!");
         textDegreaseTime = Text(board.transform, "TextDegreaseTime", "Not ready yet: a video takes 2 hours off the wait.");
-        Round(board.transform, NameButtonFaceSceneBegin.btnGiftYes, -0.75f, -0.62f, "ui.button.yes", "Play");
-        Round(board.transform, NameButtonFaceSceneBegin.btnGiftNo, 0.75f, -0.62f, "ui.button.no", "Later");
+        Round(board.transform, NameButtonFaceSceneBegin.btnGiftYes, -0.75f, -0.74f, "ui.button.yes", "Play");
+        Round(board.transform, NameButtonFaceSceneBegin.btnGiftNo, 0.75f, -0.74f, "ui.button.no", "Later");
         return board;
     }
 
     public static GameObject ClockWarning(Transform parent)
     {
         var board = Panel("PobupHack", parent, "ui.board.popup", Appear, new Vector2(4.6f, 2.2f));
-        SceneKit.Label("Title", board.transform, 0, 0.55f, "Clock turned back", 0.28f, TextAnchor.MiddleCenter, Order + 2);
+        SceneKit.Label("Title", board.transform, 0, 0.9f, "Clock turned back", 0.26f, TextAnchor.MiddleCenter, Order + 2);
         SceneKit.Label("Text", board.transform, 0, 0.12f, "The timed gift waits until the date is right.", 0.18f, TextAnchor.MiddleCenter, Order + 2);
         Round(board.transform, "BtnOffWarning", 0, -0.55f, "ui.button.yes", "OK");
         board.SetActive(false);
@@ -57,7 +57,7 @@ public static class MenuPopupFactory
 
     private static GameObject Text(Transform board, string name, string text)
     {
-        var go = SceneKit.Label(name, board, 0, 0.12f, text, 0.19f, TextAnchor.MiddleCenter, Order + 2).gameObject;
+        var go = SceneKit.Label(name, board, 0, -0.2f, text, 0.16f, TextAnchor.MiddleCenter, Order + 2).gameObject;
         go.SetActive(false);
         return go;
     }
