@@ -94,7 +94,7 @@ public sealed partial class ButtonSceneBegin
                 BattleServices.ads.RankShow();
                 break;
             case NameButtonFaceSceneBegin.btnInvite:
-                Invite();
+                BattleServices.InviteFriends();
                 break;
             case NameButtonFaceSceneBegin.btnGift:
                 if (isQuitParked) OpenGiftBoard();
@@ -112,19 +112,6 @@ public sealed partial class ButtonSceneBegin
     }
 
     private static bool IsShown(GameObject? go) => go != null && go.activeSelf;
-
-    private void Invite()
-    {
-        if (!BattleServices.ads.isInternet)
-        {
-            BattleServices.missions.DisplayPobupInternet();
-            return;
-        }
-        if (BattleServices.social.isLoggedIn) OnInviteFriendFace();
-        else BattleServices.social.FBLogin(OnInviteFriendFace);
-    }
-
-    public void OnInviteFriendFace() => BattleServices.social.OnInviteFriendClicked();
 
     /// <summary>A tap (lifted where it went down, no pop-up out): the difficulty buttons and the bonus map.</summary>
     private void BoardTap(Collider2D hit)
