@@ -68,6 +68,7 @@ public sealed partial class ControllerSeneBegin : Behaviour
         DisPlayStar();
         if (mapMax > 1) SetMapBonus();
         Time.timeScale = 1f;
+        if (BattleServices.social.isLoggedIn) BattleServices.social.GetScores(DelaySetFriend);
     }
 
     /// <summary>Shows the board of the stored difficulty, the others hidden, with the bonus places under it.</summary>

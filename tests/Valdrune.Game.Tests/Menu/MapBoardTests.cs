@@ -241,6 +241,13 @@ public sealed class MapBoardTests : IDisposable
         Assert.Equal(1, Faces(5));
         Assert.Equal("Bo", m.MapButton(5).GetChild(2).GetChild(1).GetComponent<Engine.Rendering.TextMesh>()!.text);
         Assert.Equal(0, Faces(10) + Faces(7));
+        // Scores read after the menu opened are laid out 4 s after the last answer.
+        Assert.Contains("GetScores", social.calls);
+        GameState.AddFriend("Fay", "f", 3, face);
+        m.b.Seconds(3);
+        Assert.Equal(0, Faces(3));
+        m.b.Seconds(1.5f);
+        Assert.Equal([1, 1], new[] { Faces(3), Faces(5) });
         social.loggedIn = false;
         m.controller.SetFriend();
         Assert.Equal(1, Faces(5));

@@ -196,6 +196,22 @@ public sealed class MenuWidgetTests : IDisposable
         Assert.Equal(Color.white, display.icon.color);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0.5f)]
+    public void A_greyed_button_takes_no_touch(bool active, float shade)
+    {
+        var go = new GameObject("Button");
+        var look = go.AddComponent<ButtonActivation>();
+        look.icon = go.AddComponent<SpriteRenderer>();
+        look.col = go.AddComponent<BoxCollider2D>();
+        look.nameButton = new GameObject("Name").AddComponent<TextMesh>();
+        look.Active(active);
+        Assert.Equal(shade, look.icon.color.g);
+        Assert.Equal(active, look.col.enabled);
+        Assert.Equal(active ? 1f : 128 / 255f, look.nameButton.color.b, 4);
+    }
+
     [Fact]
     public void A_saved_position_is_fixed_for_the_screen_once_then_read_back()
     {
