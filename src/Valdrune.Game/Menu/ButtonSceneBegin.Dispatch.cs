@@ -141,7 +141,7 @@ public sealed partial class ButtonSceneBegin
     /// <summary>A tap on an unlocked map once the board is open starts its battle; anything not numbered is ignored.</summary>
     private void BoardUp(Collider2D hit, Vector2 screen)
     {
-        if (SetAnimationNextScene.instan is not { isSelectMap: true } || !isChoseMap) return;
+        if (!isOpened || !isChoseMap) return;
         var d = World(screen) - posMouseOld;
         if (MathF.Abs(d.X) >= TapLimit || MathF.Abs(d.Y) >= TapLimit) return;
         var n = MapNumber(hit.gameObject.name);

@@ -102,7 +102,10 @@ public sealed partial class ButtonSceneBegin : Behaviour
         SelectMap_?.SetBool("isSelectMap", true);
     }
 
-    public bool isBoardOpen => SelectMap_ != null && SelectMap_.GetBool("isSelectMap") && SetAnimationNextScene.instan is { isSelectMap: true };
+    public bool isBoardOpen => SelectMap_ != null && SelectMap_.GetBool("isSelectMap") && isOpened;
+
+    /// <summary>The frame's opening animation has finished (a frame of an earlier menu visit reads as gone).</summary>
+    private static bool isOpened => SetAnimationNextScene.instan != null && SetAnimationNextScene.instan.isSelectMap;
 
     /// <summary>The press look: the object shrinks to 80 % for 0.1 s.</summary>
     public void AutoScale(GameObject obj) => StartCoroutine(Press(obj.transform));

@@ -32,7 +32,8 @@ public sealed class MenuKeys : Behaviour
 
     private static void PlayTarget(ButtonSceneBegin buttons)
     {
-        var target = GameState.GetMapTarget(ControllerSeneBegin.instan is { } c ? c.PosTarget : null);
+        var controller = ControllerSeneBegin.instan;
+        var target = GameState.GetMapTarget(controller != null ? controller.PosTarget : null);
         if (target < 1 || target > GameState.GetMapMax()) return;
         Guns.GameData.xKcoin = 1;
         buttons.ChooseMap(target);
