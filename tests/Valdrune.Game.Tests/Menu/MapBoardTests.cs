@@ -224,6 +224,19 @@ public sealed class MapBoardTests : IDisposable
     }
 
     [Fact]
+    public void Sending_the_app_away_withdraws_the_bonus_map_until_the_next_start()
+    {
+        GameState.SetMapMax(20);
+        m.Open();
+        Assert.NotNull(GameObject.Find("MapBonus"));
+        m.b.battle.host.SetApplicationPaused(true);
+        m.b.battle.host.SetApplicationPaused(false);
+        m.Open();
+        Assert.False(GameData.isBonus);
+        Assert.Null(GameObject.Find("MapBonus"));
+    }
+
+    [Fact]
     public void Friends_stand_on_the_maps_they_reached_one_per_map_and_never_on_the_players_own()
     {
         var social = new RecordingServices { loggedIn = true }.Install();
