@@ -95,6 +95,44 @@ public sealed class MapBoardTests : IDisposable
     }
 
     [Fact]
+    public void Touches_go_first_to_the_gift_board_then_the_clock_warning_then_the_popups_then_the_maps()
+    {
+        m.Open().OpenBoard();
+        var buttons = m.buttons;
+        buttons.objHack!.SetActive(true);
+        m.TapMap(1);
+        Assert.False(buttons.isLoadScene);
+        m.b.Tap(InterfaceBattle.ScreenOf(buttons.objHack.transform.Find("BtnOffWarning")!));
+        Assert.False(buttons.objHack.activeSelf);
+
+        buttons.PobGift(buttons.posAppearPobUp);
+        m.b.Seconds(1);
+        m.TapMap(1);
+        Assert.False(buttons.isLoadScene);
+        var no = buttons.boardGift!.transform.Find(NameButtonFaceSceneBegin.btnGiftNo)!;
+        m.b.Tap(InterfaceBattle.ScreenOf(no));
+        m.b.Seconds(1);
+        Assert.Equal(MenuPopupFactory.Parked, buttons.boardGift.transform.localPosition);
+
+        buttons.PobQuitGame(buttons.posAppearPobUp);
+        m.b.Seconds(1);
+        m.TapMap(1);
+        Assert.False(buttons.isLoadScene);
+        m.b.Seconds(1);
+        Assert.Equal(MenuPopupFactory.Parked, buttons.pobUp!.transform.localPosition);
+
+        m.TapMap(1);
+        Assert.True(buttons.isLoadScene);
+        // A scene change under way still lets the gift board's buttons answer, and nothing else.
+        buttons.PobGift(buttons.posAppearPobUp);
+        m.b.Step(20);
+        int Answers() => m.b.battle.log.Count(l => l.message == "btnGiftNo");
+        var before = Answers();
+        m.b.Tap(InterfaceBattle.ScreenOf(no));
+        Assert.Equal(before + 1, Answers());
+    }
+
+    [Fact]
     public void The_first_tap_on_a_difficulty_highlights_it_and_the_second_reloads_the_menu_on_it()
     {
         GameState.SetMapMax(11);
