@@ -43,7 +43,6 @@ public sealed partial class ButtonSceneBegin : Behaviour
     /// <summary>The animated frame around the map boards.</summary>
     public Animator? SelectMap_;
     public GameObject? target;
-    public GameObject? obj_WhenScreenShot;
     public BtnChooseLevelMap btnChooseLevelMap = new();
     /// <summary>Where a pop-up stands when out, in its parent's space.</summary>
     public Vector3 posAppearPobUp;
@@ -51,7 +50,6 @@ public sealed partial class ButtonSceneBegin : Behaviour
     public Vector3 posEnablePobUp;
     public Camera? cameraView;
     public AudioClip? clipButton;
-    public AudioClip? clipTakeScreenShot;
     /// <summary>The store page of the maker's other game.</summary>
     public string linkBrackFen = "https://valdrune.example/other-game";
 

@@ -162,7 +162,6 @@ public static class MenuScene
         buttons.posAppearPobUp = MenuPopupFactory.Appear;
         buttons.posEnablePobUp = MenuPopupFactory.Parked;
         buttons.clipButton = SceneAssets.Clip(ClipNames.Button);
-        buttons.clipTakeScreenShot = SceneAssets.Clip(ClipNames.TakeScreenShot);
         var keys = go.AddComponent<MenuKeys>();
         keys.swipe = swipe;
         keys.buttons = buttons;
