@@ -49,6 +49,18 @@ public static class BattleServices
     public const string ScreenShotButton = "Button_ScreenShot", RateNote = "NoteRateGame";
     private static readonly ButtonEndGame names = new();
 
+    /// <summary>The invitation dialog: the no-connection notice offline, a login first when logged out.</summary>
+    public static void InviteFriends()
+    {
+        if (!ads.isInternet)
+        {
+            missions.DisplayPobupInternet();
+            return;
+        }
+        if (social.isLoggedIn) social.OnInviteFriendClicked();
+        else social.FBLogin(social.OnInviteFriendClicked);
+    }
+
     [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions))]
     public static void Reset()
     {
