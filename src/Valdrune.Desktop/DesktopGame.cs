@@ -4,6 +4,7 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -31,16 +32,20 @@ public static class DesktopGame
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
             var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
             LoadAssets(options.dataDir);
-            RegisterScenes(host);
+            var scenes = RegisterScenes(host);
             Choose(options);
-            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuListScene.Name);
-            host.LoadSceneNow(first);
-            if (host.scenes.active.name != first)
+            // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
+            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : AdMobClass.MenuScene);
+            if (!scenes.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            Loop(host, backends, options, bot);
+            AdSettings.forced = options.ads;
+            BootstrapScene.next = first;
+            host.LoadSceneNow(BootstrapScene.Name);
+            var preview = options.adPreview is { } what ? new AdPreview(what) : null;
+            Loop(host, backends, options, bot, preview);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -50,12 +55,14 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. Returns their names.</summary>
+    private static string[] RegisterScenes(EngineHost host)
     {
+        host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
+        return [BootstrapScene.Name, MenuListScene.Name, GamePlayScene.Name, DemoScene.Name];
     }
 
     /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
@@ -79,7 +86,7 @@ public static class DesktopGame
         Task.Run(sounds.MakeAll);
     }
 
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -93,6 +100,7 @@ public static class DesktopGame
             if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
             Raylib.BeginDrawing();
             bot?.BeforeFrame();
+            preview?.BeforeFrame();
             host.Step();
             backends.EndFrame();
             Raylib.EndDrawing();

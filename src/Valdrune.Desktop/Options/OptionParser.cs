@@ -16,7 +16,7 @@ public static class OptionParser
           --windowed           open a window, 854x480 unless --size says otherwise (the default)
           --fullscreen         fill the screen
           --seed N             seed every scene's random source with the whole number N
-          --scene NAME         start in this scene instead of the map list ("Menu")
+          --scene NAME         start in this scene instead of the menu ("Menu")
           --map N              start a battle on map N (with --scene, only chooses the map)
           --difficulty LEVEL   play at normal, hard or veryhard (remembered, like the menu's choice)
           --size WxH           open the window at W x H pixels, e.g. 1920x1080
@@ -28,11 +28,14 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --ads on|off         the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0)
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -109,6 +112,8 @@ public static class OptionParser
         "--autoplay" => o with { autoplay = Strategy(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--ads" => o with { ads = OneOf(name, value, ["on", "off"]) == "on" },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -119,6 +124,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 

@@ -9,6 +9,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
@@ -307,7 +308,7 @@ public sealed class ButtonGame : Behaviour
             StartCoroutine(LoadSceneMenu("GamePlay"));
             return;
         }
-        video.ShowAdColony(new VideoGift(0, 0, 0, true), () =>
+        video.ShowAdColony(new GiftVideo(0, 0, 0, true), () =>
         {
             Click();
             StartCoroutine(LoadSceneMenu("GamePlay"));
@@ -323,7 +324,7 @@ public sealed class ButtonGame : Behaviour
             return;
         }
         boxBtnVideo = touched.GetComponent<BoxCollider2D>();
-        BattleServices.video.ShowAdColony(new VideoGift(VideoKcoin, 0, 0, false), () =>
+        BattleServices.video.ShowAdColony(new GiftVideo(VideoKcoin, 0, 0, false), () =>
         {
             animatorVideo?.SetBool("isFinishVideo", true);
             SaveItem.AddCoin(VideoKcoin);
