@@ -14,8 +14,6 @@ public sealed class InterstitialCard : Behaviour
     [NotCopied] public float shownFor;
     [NotCopied] private Action? onClosed;
 
-    protected override void Awake() => buttonClose?.onClick.Add(Close);
-
     public void Open(Action whenClosed)
     {
         onClosed = whenClosed;

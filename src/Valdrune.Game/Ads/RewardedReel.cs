@@ -25,8 +25,6 @@ public sealed class RewardedReel : Behaviour
     [NotCopied] public float secondsLeft;
     [NotCopied] private Action<ShowCompletionState>? done;
 
-    protected override void Awake() => buttonClose?.onClick.Add(Close);
-
     public void Play(Action<ShowCompletionState> whenDone)
     {
         done = whenDone;

@@ -120,6 +120,7 @@ public static class AdsFactory
         }
         reel.texCountdown = SceneKit.Label("TextCountdown", root.transform, 0, -1.75f, "", 0.26f, TextAnchor.MiddleCenter, Order + 4);
         reel.buttonClose = CloseButton(root.transform, view, RewardedReel.Skip, 2.0f);
+        reel.buttonClose.onClick.Add(reel.Close);
         root.SetActive(false);
         return reel;
     }
@@ -136,6 +137,7 @@ public static class AdsFactory
         SceneKit.Label("TextTip2", root.transform, 0, -0.2f, "where your MINIGUNs can reach it.", 0.19f, TextAnchor.MiddleCenter, Order + 3);
         card.texCountdown = SceneKit.Label("TextCountdown", root.transform, 0, -0.95f, "", 0.22f, TextAnchor.MiddleCenter, Order + 3);
         card.buttonClose = CloseButton(root.transform, view, "Close", 1.1f);
+        card.buttonClose.onClick.Add(card.Close);
         root.SetActive(false);
         return card;
     }
