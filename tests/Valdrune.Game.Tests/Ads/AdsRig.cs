@@ -16,10 +16,11 @@ public sealed class AdsRig : IDisposable
 {
     public readonly InterfaceBattle ui;
 
-    public AdsRig(bool adsOn = true, string next = "Menu")
+    public AdsRig(bool adsOn = true, string next = "Menu", int map = 1)
     {
         ClearStatics();
         ui = new InterfaceBattle();
+        GamePlayScene.SetMap(map);
         AdSettings.forced = adsOn;
         BootstrapScene.next = next;
         ui.battle.host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
