@@ -33,13 +33,7 @@ public sealed class AdColonyControllerB : Behaviour, IRewardedAdListener, IRewar
 
     protected override void Awake()
     {
-        if (Instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeptService.Claim(ref Instance, this)) return;
         SetTimeLoad(68);
         ready = new Dictionary<string, bool> { [rewardID] = false };
         BattleServices.video = this;

@@ -24,16 +24,7 @@ public sealed class GoogleMobileAdsScript : Behaviour
     [NotCopied] public IInterstitialAd? interstitialAd;
     [NotCopied] public Action? onInterstitialClose;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeptService.Claim(ref Instance, this);
 
     protected override void Start()
     {
