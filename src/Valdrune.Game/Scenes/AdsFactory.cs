@@ -1,5 +1,6 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
@@ -51,10 +52,12 @@ public static class AdsFactory
         return camera;
     }
 
+    /// <summary>A window-filling picture whose touch box stops touches reaching anything under the overlay.</summary>
     private static void Backdrop(Transform parent, Camera view, string sprite, Color tint, int order)
     {
         var dim = SceneKit.Picture("Backdrop", parent, 0, 0, sprite, order, new Vector2(9, 5));
         dim.color = tint;
+        dim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(60, 30);
         var stretch = dim.gameObject.AddComponent<HudStretch>();
         stretch.view = view;
         stretch.margin = new Vector2(0.4f, 0.4f);
