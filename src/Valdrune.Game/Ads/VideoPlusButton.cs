@@ -2,6 +2,7 @@ using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Ads;
 
@@ -31,7 +32,7 @@ public abstract class VideoPlusButton : Behaviour
         if (aniButtonPlus != null) aniButtonPlus.enabled = isOn;
     }
 
-    protected static bool IsBoardBlocking() => ButtonGame.Instance?.isSetting == true || BattleInterfaceLinks.isShopOn();
+    protected static bool IsBoardBlocking() => ButtonGame.Instance?.isSetting == true || ShopController.instan?.isShopOn == true;
 
     /// <summary>The plus sign goes and the button leaves the battle once its reward is paid.</summary>
     protected void Rewarded()

@@ -8,11 +8,14 @@ public sealed class VideoToGetHeart : VideoPlusButton
     /// <summary>Health below this arms the offer.</summary>
     public const int HeartBelow = 20;
 
+    public const int DefaultOffers = 2;
+
     public static VideoToGetHeart? instan;
 
     /// <summary>How many heart offers one battle makes.</summary>
-    public int numberWatchVieoToAddHeart = 2;
+    public int numberWatchVieoToAddHeart = DefaultOffers;
     public int heartToAdd = 3;
+    /// <summary>The heart pop-up is on (set in the scene); it holds back the pause button.</summary>
     public bool isPobupOn;
 
     protected override void Start()

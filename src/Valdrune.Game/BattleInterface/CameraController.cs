@@ -4,8 +4,8 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -46,7 +46,6 @@ public sealed class CameraController : Behaviour
     {
         if (instan == null) instan = this;
         vibrateCameraScript = GetComponent<VibrateCamera>();
-        GunBattleLinks.actionVibrate = static n => instan?.vibrateCameraScript?.ActionVibrate(n);
     }
 
     protected override void Start()
@@ -70,8 +69,8 @@ public sealed class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (BattleInterfaceLinks.isInformationShown()) return;
-        if (isMap1 && BattleInterfaceLinks.isTutorial() && BattleInterfaceLinks.choseItemIndex() != 0)
+        if (Btn_ShowBoardInformation.isInformationShown || AdCover.isOn) return;
+        if (isMap1 && Tutorial.instan is { isTutorial: true, choseItemIndex: not 0 })
         {
             if (cameraZoom != null) cameraZoom.transform.localPosition = DefaultLocal;
             return;

@@ -1,6 +1,6 @@
 namespace Valdrune.Game.BattleInterface;
 
-/// <summary>The social network as the battle buttons use it: login, the invitation dialog and the progress score.</summary>
+/// <summary>The social network as the battle uses it: login, the invitation dialog, the progress score and the analytics events of a finished map.</summary>
 public interface ISocialNetwork
 {
     bool isLoggedIn { get; }
@@ -9,4 +9,8 @@ public interface ISocialNetwork
     void FBLogin(Action onLoggedIn);
     /// <summary>Sends the player's progress score (the highest unlocked map) to the network.</summary>
     void SubmitScore(int score);
+    /// <summary>A won map, with the difficulty factor (1, 2, 3).</summary>
+    void LogEventMapWin(int map, int typeLevel);
+    /// <summary>A lost map, with the difficulty factor (1, 2, 3).</summary>
+    void LogEventMapFalse(int map, int typeLevel);
 }

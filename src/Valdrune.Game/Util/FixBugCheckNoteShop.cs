@@ -1,6 +1,6 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
-using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Util;
 
@@ -9,6 +9,6 @@ public sealed class FixBugCheckNoteShop : Behaviour
 {
     protected override void Update()
     {
-        if (!BattleInterfaceLinks.isShopOn() || AdColonyControllerB.Instance?.IsLoadVideoAdcolony() != true) gameObject.SetActive(false);
+        if (ShopController.instan?.isShopOn != true || AdColonyControllerB.Instance?.IsLoadVideoAdcolony() != true) gameObject.SetActive(false);
     }
 }
