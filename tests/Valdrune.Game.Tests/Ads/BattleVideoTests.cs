@@ -102,4 +102,43 @@ public sealed class BattleVideoTests
         ButtonGame.Instance.ButtonPause();
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void Touches_on_the_reel_do_not_reach_the_battle_under_it()
+    {
+        using var rig = Battle();
+        Press(rig, "VideoToGetMoney");
+        rig.Yes();
+        rig.ui.Tap("ButtonPause");
+        rig.ui.Tap("ButtonSetting");
+        rig.WatchToTheEnd();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(ButtonGame.Instance!.isSetting);
+        Assert.True(ButtonGame.Instance.isPause);
+    }
+
+    [Theory]
+    [InlineData(false, 3, true)]
+    [InlineData(true, 3, false)]
+    [InlineData(false, 2, false)]
+    public void Leaving_for_the_next_battle_waits_for_the_interstitial_unless_left_by_the_back_button(bool back, int mapMax, bool card)
+    {
+        using var rig = Battle();
+        Game.Menu.GameState.SetMapMax(mapMax);
+        var buttons = ButtonGame.Instance!;
+        if (back) buttons.ButtonBack();
+        else buttons.StartCoroutine(buttons.LoadSceneMenu(GamePlayScene.Name));
+        rig.Step(2);
+        Assert.Equal(card, rig.card.isShowing);
+        if (card)
+        {
+            rig.Seconds(3);
+            Assert.Same(buttons, ButtonGame.Instance);
+            rig.Seconds(rig.card.minimumSeconds);
+            rig.TapOn(rig.card.buttonClose!.gameObject, "CameraCard");
+        }
+        rig.Seconds(2.5f);
+        Assert.True(buttons == null, "the battle was left");
+        Assert.Equal(back ? MenuListScene.Name : GamePlayScene.Name, Engine.Scenes.SceneManager.GetActiveScene().name);
+    }
 }
