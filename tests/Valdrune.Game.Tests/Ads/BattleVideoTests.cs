@@ -141,4 +141,27 @@ public sealed class BattleVideoTests
         Assert.True(buttons == null, "the battle was left");
         Assert.Equal(back ? MenuListScene.Name : GamePlayScene.Name, Engine.Scenes.SceneManager.GetActiveScene().name);
     }
+
+    [Theory]
+    [InlineData(200, 0, 0, false, false, false, "TextKcoin")]
+    [InlineData(0, 300, 0, false, false, true, "TextMoney")]
+    [InlineData(0, 300, 0, false, true, false, "TextMoney")]
+    [InlineData(0, 0, 1, false, false, true, "TextHeart")]
+    [InlineData(0, 0, 1, false, true, true, "TextHeart")]
+    [InlineData(0, 0, 0, true, false, false, null)]
+    public void The_offer_shows_its_amount_and_holds_the_battle_for_money_and_health(int kcoin, int money, int heart, bool playAgain, bool settingsOpen, bool holds, string? amount)
+    {
+        using var rig = Battle();
+        if (settingsOpen) ButtonGame.Instance!.ButtonSetting();
+        rig.gateway.ShowAdColony(new GiftVideo(kcoin, money, heart, playAgain), null);
+        var board = rig.board;
+        Assert.Equal(holds, board.isPause);
+        Assert.Equal(playAgain ? BoardShowVideo.ContentPlayAgain : BoardShowVideo.ContentReceive, board.texContent!.text);
+        foreach (var text in new[] { board.texKcoin!, board.texMoney!, board.texHeart! })
+            Assert.Equal(text.gameObject.name == amount, text.gameObject.activeSelf);
+        if (holds && !settingsOpen) Assert.Equal(0f, Time.timeScale);
+        rig.No();
+        Assert.False(board.isPause);
+        Assert.Equal(settingsOpen ? 0f : 1f, Time.timeScale);
+    }
 }
