@@ -209,6 +209,46 @@ public sealed class AdsTests
         Assert.True(rig.ui.battle.Logged("Ban can ket noi internet de sbmit bang xep hang"));
     }
 
+    [Fact]
+    public void An_interstitial_that_fails_to_load_is_asked_for_again_and_a_show_without_one_only_asks()
+    {
+        using var host = new BattleHost();
+        AdsRig.ClearStatics();
+        var service = new FailingInterstitials();
+        var controller = new GameObject("GoogleMobileAdsScript").AddComponent<GoogleMobileAdsScript>();
+        controller.service = service;
+        host.Step();
+        Assert.Equal(1, service.loads);
+        service.ad!.Fail();
+        Assert.Equal(2, service.loads);
+        GameState.SetMapMax(5);
+        controller.ShowInterstitial(null);
+        Assert.Equal(3, service.loads);
+        Assert.Equal(0, service.ad.shows);
+        Assert.True(host.Logged("REQUEST INTERSTITIALS"));
+        AdsRig.ClearStatics();
+    }
+
+    private sealed class FailingInterstitials : IInterstitialService
+    {
+        public int loads;
+        public FakeAd? ad;
+        public void Initialize(string appId) { }
+        public IInterstitialAd Create(string adUnitId) => ad = new FakeAd(this);
+
+        public sealed class FakeAd(FailingInterstitials owner) : IInterstitialAd
+        {
+            public int shows;
+            public event Action? closed { add { } remove { } }
+            public event Action<string>? failedToLoad;
+            public void Load() => owner.loads++;
+            public bool IsLoaded() => false;
+            public void Show() => shows++;
+            public void Destroy() { }
+            public void Fail() => failedToLoad?.Invoke("no fill");
+        }
+    }
+
     private sealed class RecordingPlayGames(List<string> calls) : IPlayGames
     {
         public void ReportScore(long score, string leaderboardId) => calls.Add("report " + score);
