@@ -18,6 +18,9 @@ public static class AdCover
         Engine.Core.Time.timeScale = 0f;
     }
 
+    /// <summary>A new process: nothing covers the window (the time scale belongs to the new host).</summary>
+    internal static void Forget() => isOn = false;
+
     public static void Lift()
     {
         if (!isOn) return;

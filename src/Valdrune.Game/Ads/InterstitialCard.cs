@@ -36,6 +36,12 @@ public sealed class InterstitialCard : Behaviour
         closed?.Invoke();
     }
 
+    // Gone while on screen (the game is closing): the cover goes with it.
+    protected override void OnDestroy()
+    {
+        if (isShowing) AdCover.Lift();
+    }
+
     protected override void Update()
     {
         if (!isShowing) return;

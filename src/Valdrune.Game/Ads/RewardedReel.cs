@@ -40,6 +40,12 @@ public sealed class RewardedReel : Behaviour
         if (isPlaying) Finish(ShowCompletionState.skipped);
     }
 
+    // Gone while on screen (the game is closing): the cover goes with it.
+    protected override void OnDestroy()
+    {
+        if (isPlaying) AdCover.Lift();
+    }
+
     protected override void Update()
     {
         if (!isPlaying) return;

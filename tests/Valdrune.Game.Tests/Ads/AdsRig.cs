@@ -43,7 +43,7 @@ public sealed class AdsRig : IDisposable
         CloseShowIntertitial.instan = null;
         VideoToGetHeart.instan = null;
         AdSettings.forced = null;
-        AdCover.Lift();
+        AdCover.Forget();
         BootstrapScene.next = AdMobClass.MenuScene;
         OnlineServices.Reset();
     }
