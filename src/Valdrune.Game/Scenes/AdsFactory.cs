@@ -101,12 +101,19 @@ public static class AdsFactory
         return network;
     }
 
+    /// <summary>A full-window overlay: its root, its camera above everything and its backdrop.</summary>
+    private static (GameObject root, Camera view) Overlay(string name, string cameraName, Transform parent, Vector3 at, Color tint)
+    {
+        var root = SceneKit.Obj(name, parent, at, GameLayers.UI);
+        var view = View(cameraName, root.transform, 10, CameraClearFlags.SolidColor);
+        Backdrop(root.transform, view, "ui.panel.plain", tint, Order);
+        return (root, view);
+    }
+
     private static RewardedReel CreateReel(Transform parent)
     {
-        var root = SceneKit.Obj("RewardedReel", parent, ReelAt, GameLayers.UI);
+        var (root, view) = Overlay("RewardedReel", "CameraReel", parent, ReelAt, new Color(0.12f, 0.2f, 0.16f));
         var reel = root.AddComponent<RewardedReel>();
-        var view = View("CameraReel", root.transform, 10, CameraClearFlags.SolidColor);
-        Backdrop(root.transform, view, "ui.panel.plain", new Color(0.12f, 0.2f, 0.16f), Order);
         SceneKit.Label("TextTitle", root.transform, 0, 1.75f, "VALDRUNE 2", 0.46f, TextAnchor.MiddleCenter, Order + 4).color = Gold;
         SceneKit.Label("TextLine", root.transform, 0, 1.25f, "Hold every road: six field guns against eighteen kinds of enemy", 0.17f, TextAnchor.MiddleCenter, Order + 4);
         var gun = SceneKit.Obj("Gun", root.transform, 0, 0.25f, GameLayers.UI);
@@ -130,10 +137,8 @@ public static class AdsFactory
 
     private static InterstitialCard CreateCard(Transform parent)
     {
-        var root = SceneKit.Obj("InterstitialCard", parent, CardAt, GameLayers.UI);
+        var (root, view) = Overlay("InterstitialCard", "CameraCard", parent, CardAt, new Color(0.1f, 0.14f, 0.22f));
         var card = root.AddComponent<InterstitialCard>();
-        var view = View("CameraCard", root.transform, 10, CameraClearFlags.SolidColor);
-        Backdrop(root.transform, view, "ui.panel.plain", new Color(0.1f, 0.14f, 0.22f), Order);
         SceneKit.Picture("Board", root.transform, 0, 0, "ui.board.popup", Order + 1, new Vector2(5.2f, 3.2f));
         SceneKit.Label("TextTitle", root.transform, 0, 0.9f, "VALDRUNE 2", 0.42f, TextAnchor.MiddleCenter, Order + 3).color = Gold;
         SceneKit.Label("TextTip", root.transform, 0, 0.2f, "Tip: a SLOW gun at a bend holds a wave", 0.19f, TextAnchor.MiddleCenter, Order + 3);
