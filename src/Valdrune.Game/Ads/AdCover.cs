@@ -16,6 +16,8 @@ public static class AdCover
         isOn = true;
         timeScaleBefore = Engine.Core.Time.timeScale;
         Engine.Core.Time.timeScale = 0f;
+        // The guns' looping sounds stop with the battle; they start again when the guns fire again.
+        Audio.SoundManager.Instance?.StopAllSoundLoop();
     }
 
     /// <summary>A new process: nothing covers the window (the time scale belongs to the new host).</summary>
