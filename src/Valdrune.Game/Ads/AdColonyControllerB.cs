@@ -12,7 +12,8 @@ namespace Valdrune.Game.Ads;
 /// </summary>
 public sealed class AdColonyControllerB : Behaviour, IRewardedAdListener, IRewardedVideo
 {
-    public const string rewardID = "Android_Rewarded";
+    /// <summary>The one rewarded placement.</summary>
+    public const string Placement = "Android_Rewarded";
 
     public static AdColonyControllerB? Instance;
     /// <summary>Game time before which the timed readiness query answers false.</summary>
@@ -35,7 +36,7 @@ public sealed class AdColonyControllerB : Behaviour, IRewardedAdListener, IRewar
     {
         if (!KeptService.Claim(ref Instance, this)) return;
         SetTimeLoad(68);
-        ready = new Dictionary<string, bool> { [rewardID] = false };
+        ready = new Dictionary<string, bool> { [Placement] = false };
         BattleServices.video = this;
     }
 
@@ -68,6 +69,8 @@ public sealed class AdColonyControllerB : Behaviour, IRewardedAdListener, IRewar
         Instance = null;
         if (ReferenceEquals(BattleServices.video, this)) BattleServices.video = new OfflineServices();
     }
+
+    public string rewardID => Placement;
 
     public bool IsReady(string placmentID) => ready.TryGetValue(placmentID, out var loaded) && loaded;
 

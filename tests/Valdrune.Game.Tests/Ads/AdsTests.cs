@@ -65,6 +65,23 @@ public sealed class AdsTests
         Assert.True(gateway.IsLoadVideoAdcolony());
     }
 
+    // A battle's guide (+100 s), a completed video (+86 s) and the guide's Kcoin video (+100000 s).
+    [Theory]
+    [InlineData(100, 99.8, false)]
+    [InlineData(100, 100.2, true)]
+    [InlineData(86, 85.8, false)]
+    [InlineData(86, 86.2, true)]
+    [InlineData(100000, 300, false)]
+    public void The_pacing_holds_timed_offers_back_and_never_gift_offers(float timeAdd, float seconds, bool timed)
+    {
+        using var rig = new AdsRig();
+        rig.Seconds(3);
+        AdColonyControllerB.SetTimeLoad(timeAdd);
+        rig.Seconds(seconds);
+        Assert.Equal(timed, rig.gateway.IsLoadVideoAdcolony());
+        Assert.True(rig.gateway.IsLoadVideoAdcolonyForGift());
+    }
+
     [Fact]
     public void A_completed_video_pays_its_offer_once_and_the_next_timed_offer_waits_86_seconds()
     {
