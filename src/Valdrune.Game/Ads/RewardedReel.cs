@@ -16,6 +16,9 @@ public sealed class RewardedReel : Behaviour
 
     public float seconds = 15f;
     public TextMesh? texCountdown;
+    /// <summary>The time left as a shrinking bar, from its full width down to nothing.</summary>
+    public SpriteRenderer? bar;
+    public float barWidth = 4f;
     public ClickButton? buttonClose;
     /// <summary>Pictures that march across the reel, and the turret that follows them.</summary>
     public List<Transform> marchers = new();
@@ -61,6 +64,13 @@ public sealed class RewardedReel : Behaviour
     private void Show()
     {
         if (texCountdown != null) texCountdown.text = "Reward in " + (int)MathF.Ceiling(secondsLeft);
+        if (bar != null)
+        {
+            var width = barWidth * Math.Clamp(secondsLeft / seconds, 0f, 1f);
+            bar.size = new Vector2(width, bar.size.Y);
+            var p = bar.transform.localPosition;
+            bar.transform.localPosition = new Vector3((width - barWidth) / 2, p.Y, p.Z);
+        }
         var played = seconds - secondsLeft;
         for (var i = 0; i < marchers.Count; i++)
         {

@@ -128,7 +128,10 @@ public static class AdsFactory
             enemy.transform.localAngle = -90;
             reel.marchers.Add(enemy.transform);
         }
-        reel.texCountdown = SceneKit.Label("TextCountdown", root.transform, 0, -1.75f, "", 0.26f, TextAnchor.MiddleCenter, Order + 4);
+        reel.texCountdown = SceneKit.Label("TextCountdown", root.transform, 0, -1.55f, "", 0.26f, TextAnchor.MiddleCenter, Order + 4);
+        var track = SceneKit.Picture("BarTrack", root.transform, 0, -1.95f, "ui.plate", Order + 1, new Vector2(reel.barWidth + 0.12f, 0.22f));
+        reel.bar = SceneKit.Picture("Bar", track.transform, 0, 0, "ui.flash", Order + 2, new Vector2(reel.barWidth, 0.12f));
+        reel.bar.color = Gold;
         reel.buttonClose = CloseButton(root.transform, view, RewardedReel.Skip, 2.0f);
         reel.buttonClose.onClick.Add(reel.Close);
         root.SetActive(false);
