@@ -70,7 +70,7 @@ public static class AdsFactory
         board.camview = View("CameraBoardVideo", root.transform, 5, CameraClearFlags.Depth);
         var parent = SceneKit.Obj("ObjParent", root.transform, 0, 0, GameLayers.UI);
         board.objParent = parent;
-        Backdrop(parent.transform, board.camview, "ui.dim", new Color(1, 1, 1, 0.7f), Order);
+        Backdrop(parent.transform, board.camview, "ui.dim", Color.white, Order);
         SceneKit.Picture("Board", parent.transform, 0, 0, "ui.board.video", Order + 1, new Vector2(4.6f, 3.0f));
         SceneKit.Label("TextTitle", parent.transform, 0, 1.05f, "Free reward", 0.3f, TextAnchor.MiddleCenter, Order + 3).color = Gold;
         board.texContent = SceneKit.Label("TextContent", parent.transform, 0, 0.45f, BoardShowVideo.ContentReceive, 0.2f, TextAnchor.MiddleCenter, Order + 3);
