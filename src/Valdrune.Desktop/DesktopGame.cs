@@ -36,6 +36,8 @@ public static class DesktopGame
             Choose(options);
             // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : AdMobClass.MenuScene);
+            // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
+            if (first == BootstrapScene.Name) first = AdMobClass.MenuScene;
             if (!scenes.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
