@@ -44,6 +44,7 @@ public static class DesktopGame
                 return 2;
             }
             AdSettings.forced = options.ads;
+            AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;

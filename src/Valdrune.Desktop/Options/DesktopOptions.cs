@@ -32,6 +32,8 @@ public sealed record DesktopOptions
     public string? balanceReport { get; init; }
     /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>
     public bool? ads { get; init; }
+    /// <summary>"--ads test": the ad networks in test mode, with the interstitial test button.</summary>
+    public bool adsTest { get; init; }
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
     public bool help { get; init; }

@@ -28,7 +28,8 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
-          --ads on|off         the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0)
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
           --help               show this text
@@ -112,7 +113,12 @@ public static class OptionParser
         "--autoplay" => o with { autoplay = Strategy(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
-        "--ads" => o with { ads = OneOf(name, value, ["on", "off"]) == "on" },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
     };

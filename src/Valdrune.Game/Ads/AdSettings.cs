@@ -10,6 +10,9 @@ public static class AdSettings
     /// <summary>On or off for this run whatever is saved (the command line's "--ads"); null follows the setting.</summary>
     public static bool? forced;
 
+    /// <summary>The networks run in test mode and the interstitial test overlay shows (the command line's "--ads test").</summary>
+    public static bool testMode;
+
     public static bool IsOn() => forced ?? Prefs.GetInt(KeyAdsOn, 1) != 0;
 
     public static void SetOn(bool on) => Prefs.SetInt(KeyAdsOn, on ? 1 : 0);

@@ -19,6 +19,7 @@ public static class AdsFactory
     private static readonly Vector3 BoardAt = new(0, 5000, 0);
     private static readonly Vector3 ReelAt = new(0, 6000, 0);
     private static readonly Vector3 CardAt = new(0, 7000, 0);
+    private static readonly Vector3 TestAt = new(0, 8000, 0);
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
     private const int Order = 10;
 
@@ -37,6 +38,9 @@ public static class AdsFactory
         interstitials.adUnitId = AdUnit;
         interstitials.testAdUnitId = AdUnit + "-test";
         interstitials.service = network;
+        gateway.enableTestMode = AdSettings.testMode;
+        interstitials.testMode = AdSettings.testMode;
+        if (AdSettings.testMode) CreateTestOverlay(interstitials.transform);
         return gateway;
     }
 
@@ -90,6 +94,25 @@ public static class AdsFactory
         text.color = Gold;
         SceneKit.Picture("Icon", text.transform, -0.3f, 0, icon, Order + 3, new Vector2(0.4f, 0.4f));
         return text;
+    }
+
+    // 300 × 50 pixels of the 854 × 480 design, at the top left, under the offer board.
+    private static void CreateTestOverlay(Transform parent)
+    {
+        var root = SceneKit.Obj("InterstitialTestOverlay", parent, TestAt, GameLayers.UI);
+        var overlay = root.AddComponent<InterstitialTestOverlay>();
+        var view = View("CameraInterstitialTest", root.transform, 4, CameraClearFlags.Depth);
+        var corner = SceneKit.Obj("Corner", root.transform, 0, 0, GameLayers.UI);
+        var anchor = corner.AddComponent<HudAnchor>();
+        anchor.view = view;
+        anchor.anchor = new Vector2(-1, 1);
+        anchor.offset = new Vector2(1.7f, -0.9f);
+        overlay.label = SceneKit.Label("TextNotInit", corner.transform, 0, 0, InterstitialTestOverlay.NotInit, 0.2f, TextAnchor.MiddleCenter, Order);
+        var button = SceneKit.Button("ButtonShowInterstitial", corner.transform, 0, 0, "ui.button.blue", new Vector2(3f, 0.5f), "Show Interstitial", 0.2f, Order);
+        var click = button.AddComponent<ClickButton>();
+        click.view = view;
+        click.onClick.Add(overlay.ShowInterstitial);
+        overlay.button = click;
     }
 
     private static ReelNetwork CreateNetwork()

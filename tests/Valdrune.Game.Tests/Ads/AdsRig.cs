@@ -16,9 +16,10 @@ public sealed class AdsRig : IDisposable
 {
     public readonly InterfaceBattle ui;
 
-    public AdsRig(bool adsOn = true, string next = "Menu", int map = 1)
+    public AdsRig(bool adsOn = true, string next = "Menu", int map = 1, bool testMode = false)
     {
         ClearStatics();
+        AdSettings.testMode = testMode;
         ui = new InterfaceBattle();
         GamePlayScene.SetMap(map);
         AdSettings.forced = adsOn;
@@ -43,6 +44,7 @@ public sealed class AdsRig : IDisposable
         CloseShowIntertitial.instan = null;
         VideoToGetHeart.instan = null;
         AdSettings.forced = null;
+        AdSettings.testMode = false;
         AdCover.Forget();
         BootstrapScene.next = AdMobClass.MenuScene;
         OnlineServices.Reset();

@@ -190,6 +190,28 @@ public sealed class AdsTests
         Assert.False(rig.card.isShowing);
     }
 
+    [Fact]
+    public void In_test_mode_a_button_shows_a_loaded_interstitial_and_a_label_says_when_there_is_none()
+    {
+        using (var off = new AdsRig(adsOn: false, testMode: true))
+        {
+            off.Step();
+            Assert.True(GameObject.Find("TextNotInit")!.activeInHierarchy);
+            Assert.Null(GameObject.Find("ButtonShowInterstitial"));
+        }
+        using var rig = new AdsRig(testMode: true);
+        GameState.SetMapMax(4);
+        rig.Step();
+        Assert.True(GoogleMobileAdsScript.Instance!.testMode);
+        Assert.Null(GameObject.Find("TextNotInit"));
+        var button = GameObject.Find("ButtonShowInterstitial")!;
+        Assert.False(button.GetComponent<Engine.Physics.Collider2D>()!.enabled);
+        rig.Seconds(3);
+        Assert.True(button.GetComponent<Engine.Physics.Collider2D>()!.enabled);
+        rig.TapOn(button, "CameraInterstitialTest");
+        Assert.True(rig.card.isShowing);
+    }
+
     [Theory]
     [InlineData(typeSubmit.rankSubmit, false, "report 7", 0)]
     [InlineData(typeSubmit.faceSubmit, false, "social 7", 7)]
