@@ -8,6 +8,8 @@ using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -35,20 +37,24 @@ public static class DesktopGame
             var scenes = RegisterScenes(host);
             Choose(options);
             // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
-            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : AdMobClass.MenuScene);
+            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
-            if (first == BootstrapScene.Name) first = AdMobClass.MenuScene;
+            if (first == BootstrapScene.Name) first = MenuScene.Name;
             if (!scenes.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;
-            Loop(host, backends, options, bot, preview);
+            Loop(host, backends, options, bot, preview, first == MenuScene.Name ? sounds : null);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -62,10 +68,10 @@ public static class DesktopGame
     private static string[] RegisterScenes(EngineHost host)
     {
         host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
-        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
-        return [BootstrapScene.Name, MenuListScene.Name, GamePlayScene.Name, DemoScene.Name];
+        return [BootstrapScene.Name, MenuScene.Name, GamePlayScene.Name, DemoScene.Name];
     }
 
     /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
@@ -78,18 +84,12 @@ public static class DesktopGame
         GamePlayScene.SetMap(map);
     }
 
-    /// <summary>
-    /// The painted atlas (from its cache in the data folder when it is current) before the first scene;
-    /// the sound bank synthesises in the background so the first music request does not stall a frame.
-    /// </summary>
-    private static void LoadAssets(string dataDir)
-    {
+    /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
+    private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-        var sounds = SceneAssets.sounds;
-        Task.Run(sounds.MakeAll);
-    }
 
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview)
+    /// <summary>The frames; <paramref name="soundsOnceMenu"/> starts synthesising once the menu stands.</summary>
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, SoundBank? soundsOnceMenu)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -105,6 +105,11 @@ public static class DesktopGame
             bot?.BeforeFrame();
             preview?.BeforeFrame();
             host.Step();
+            if (soundsOnceMenu != null && host.scenes.active.name == MenuScene.Name)
+            {
+                Task.Run(soundsOnceMenu.MakeAll);
+                soundsOnceMenu = null;
+            }
             backends.EndFrame();
             Raylib.EndDrawing();
             if (frame == options.frames) break;

@@ -7,6 +7,7 @@ using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Online;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Ads;
 
@@ -17,13 +18,11 @@ namespace Valdrune.Game.Ads;
 /// </summary>
 public sealed class AdMobClass : Behaviour, IAdsGateway
 {
-    public const string MenuScene = "Menu";
-
     public static AdMobClass? instan;
 
     public string leaderBoardID = "";
     /// <summary>The scene opened once the services are up.</summary>
-    public string sceneNext = MenuScene;
+    public string sceneNext = MenuScene.Name;
 
     protected override void Awake() => BattleServices.ads = this;
 

@@ -7,7 +7,6 @@ using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
-using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Battle;
 
@@ -142,10 +141,6 @@ public sealed partial class GameController : Behaviour
     }
 
     // ---- Shared helpers ----
-
-    // The Kcoin balance lives in the item inventory.
-    private static int GetCoin() => SaveItem.GetCoin();
-    private static void AddCoin(int kcoin) => SaveItem.AddCoin(kcoin);
 
     /// <summary>The springy pulse of a label (the animation helpers do it to any object).</summary>
     private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale)

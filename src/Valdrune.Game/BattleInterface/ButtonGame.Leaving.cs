@@ -5,7 +5,8 @@ using Valdrune.Engine.Scenes;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Scenes;
+using Valdrune.Game.Menu;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -21,8 +22,9 @@ public sealed partial class ButtonGame
     {
         BattleServices.ads.SkipInterstitialOnLeave();
         Click();
+        ButtonSceneBegin.isBackFromGamePlay = true;
         if (isSetting && !GameController.isEndGame) BattleServices.SetStarMission(MapNotMax);
-        StartCoroutine(LoadSceneMenu(MenuListScene.Name));
+        StartCoroutine(LoadSceneMenu(MenuScene.Name));
     }
 
     private bool IsCurtainShown() => wellcomClose != null && wellcomClose.activeSelf;
@@ -40,7 +42,7 @@ public sealed partial class ButtonGame
             while (AdCover.isOn) yield return null;
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
-            if (nameScene is MenuListScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
+            if (nameScene is MenuScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
             else SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
         }
         Time.timeScale = 1f;

@@ -1,5 +1,6 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Scenes;
 
@@ -9,7 +10,7 @@ public static class BootstrapScene
     public const string Name = "Bootstrap";
 
     /// <summary>The scene the bootstrap opens; a start straight into a battle or a named scene sets it.</summary>
-    public static string next = AdMobClass.MenuScene;
+    public static string next = MenuScene.Name;
 
     public static void Build()
     {

@@ -3,6 +3,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.BattleInterface;
 
 namespace Valdrune.Game.Tests.Ads;
@@ -46,7 +47,7 @@ public sealed class AdsRig : IDisposable
         AdSettings.forced = null;
         AdSettings.testMode = false;
         AdCover.Forget();
-        BootstrapScene.next = AdMobClass.MenuScene;
+        BootstrapScene.next = MenuScene.Name;
         OnlineServices.Reset();
     }
 

@@ -7,6 +7,7 @@ using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 using Valdrune.Game.Tests.BattleInterface;
 
@@ -20,7 +21,7 @@ public sealed class AdsTests
     public void The_bootstrap_opens_the_menu_and_its_services_outlive_scene_loads()
     {
         using var rig = new AdsRig();
-        Assert.Equal(MenuListScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal(MenuScene.Name, SceneManager.GetActiveScene().name);
         var gateway = rig.gateway;
         Assert.Same(gateway, BattleServices.video);
         Assert.Same(AdMobClass.instan, BattleServices.ads);

@@ -3,6 +3,7 @@ using Valdrune.Game.Ads;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.Ads;
@@ -139,7 +140,7 @@ public sealed class BattleVideoTests
         }
         rig.Seconds(2.5f);
         Assert.True(buttons == null, "the battle was left");
-        Assert.Equal(back ? MenuListScene.Name : GamePlayScene.Name, Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Equal(back ? MenuScene.Name : GamePlayScene.Name, Engine.Scenes.SceneManager.GetActiveScene().name);
     }
 
     [Theory]
