@@ -11,6 +11,7 @@ public sealed class InterstitialCard : Behaviour
     public TextMesh? texCountdown;
     public ClickButton? buttonClose;
     [NotCopied] public bool isShowing;
+    [NotCopied] public bool backgrounded;
     [NotCopied] public float shownFor;
     [NotCopied] private Action? onClosed;
 
@@ -42,9 +43,12 @@ public sealed class InterstitialCard : Behaviour
         if (isShowing) AdCover.Lift();
     }
 
+    // A window in the background is not watched: the clock waits for it to come back.
+    protected override void OnApplicationPause(bool paused) => backgrounded = paused;
+
     protected override void Update()
     {
-        if (!isShowing) return;
+        if (!isShowing || backgrounded) return;
         shownFor += Time.unscaledDeltaTime;
         Show();
     }

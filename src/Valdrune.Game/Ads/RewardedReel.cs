@@ -25,6 +25,7 @@ public sealed class RewardedReel : Behaviour
     public Transform? turret;
     public float marchWidth = 8f;
     [NotCopied] public bool isPlaying;
+    [NotCopied] public bool backgrounded;
     [NotCopied] public float secondsLeft;
     [NotCopied] private Action<ShowCompletionState>? done;
 
@@ -49,9 +50,12 @@ public sealed class RewardedReel : Behaviour
         if (isPlaying) AdCover.Lift();
     }
 
+    // A window in the background is not watched: the clock waits for it to come back.
+    protected override void OnApplicationPause(bool paused) => backgrounded = paused;
+
     protected override void Update()
     {
-        if (!isPlaying) return;
+        if (!isPlaying || backgrounded) return;
         secondsLeft -= Time.unscaledDeltaTime;
         if (secondsLeft <= 0)
         {

@@ -142,6 +142,23 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_reel_left_in_the_background_does_not_count_down()
+    {
+        using var rig = new AdsRig();
+        rig.Seconds(3);
+        var paid = 0;
+        rig.gateway.ShowAdColony(new GiftVideo(200, 0, 0, false), () => paid++);
+        rig.Yes();
+        rig.ui.battle.host.SetApplicationPaused(true);
+        rig.Seconds(rig.reel.seconds + 5);
+        Assert.True(rig.reel.isPlaying);
+        Assert.Equal(0, paid);
+        rig.ui.battle.host.SetApplicationPaused(false);
+        rig.WatchToTheEnd();
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
     public void Without_the_ad_network_there_is_never_a_video_and_only_a_replay_goes_ahead()
     {
         using var rig = new AdsRig(adsOn: false);
