@@ -73,7 +73,7 @@ public static class Extension
     public static bool JsonEquals(this object current, object? obj) => obj != null && JsonParse.ToJson(current) == JsonParse.ToJson(obj);
 
     /// <summary>Lower case, with the first non-blank character of the text and of each sentence after a "." in upper case.</summary>
-    public static string SentenceCase(string text)
+    public static string SentenceCase(this string text)
     {
         var result = new StringBuilder(text.Length);
         var capitalise = true;
