@@ -4,8 +4,10 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Engine.Storage;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
+using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
@@ -24,7 +26,7 @@ public static class DesktopGame
     {
         var seed = options.seed ?? Random.Shared.Next();
         Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size, options.verbose);
+        GameWindow.Open(StartWindow(options), options.verbose);
         try
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
@@ -52,9 +54,11 @@ public static class DesktopGame
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
+            if (options.debug) DebugOverlay.OpenAtStart();
             host.LoadSceneNow(BootstrapScene.Name);
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;
             Loop(host, backends, options, bot, preview, first == MenuScene.Name ? sounds : null);
+            GameWindow.Current().Save(host.prefs);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -62,6 +66,14 @@ public static class DesktopGame
         {
             GameWindow.Close();
         }
+    }
+
+    /// <summary>The window as the command line asks, else as the player left it (read before the host opens the settings for good).</summary>
+    private static WindowMemory StartWindow(DesktopOptions options)
+    {
+        var kept = WindowMemory.Load(new PreferenceStore(Path.Combine(options.dataDir, EngineHost.PreferencesFileName)), (0, 0));
+        bool? mode = options.fullscreen ? true : options.windowed ? false : null;
+        return WindowMemory.Choose(kept, options.size, mode, (GameWindow.DesignWidth, GameWindow.DesignHeight));
     }
 
     /// <summary>In build order: the first one is where the game starts. Returns their names.</summary>
@@ -92,6 +104,7 @@ public static class DesktopGame
     private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, SoundBank? soundsOnceMenu)
     {
         var minimized = false;
+        var focus = new FocusTracker();
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
         {
             // A minimised window is the desktop's "sent to the background".
@@ -100,6 +113,7 @@ public static class DesktopGame
                 minimized = !minimized;
                 host.SetApplicationPaused(minimized);
             }
+            if (focus.Update(Raylib.IsWindowFocused()) is { } focused) host.SetApplicationFocus(focused);
             if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
             Raylib.BeginDrawing();
             bot?.BeforeFrame();

@@ -8,7 +8,7 @@ internal sealed class BehaviourInfo
 {
     private static readonly ConcurrentDictionary<Type, BehaviourInfo> cache = new();
 
-    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, trigger, pause, onDestroy;
+    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, trigger, pause, gui, onDestroy;
 
     private BehaviourInfo(Type t)
     {
@@ -21,7 +21,8 @@ internal sealed class BehaviourInfo
         fixedUpdate = Overrides(t, "FixedUpdate");
         touch = Overrides(t, "OnTouchBegan") || Overrides(t, "OnTouchEnded");
         trigger = Overrides(t, "OnTriggerEnter2D") || Overrides(t, "OnTriggerStay2D") || Overrides(t, "OnTriggerExit2D");
-        pause = Overrides(t, "OnApplicationPause");
+        pause = Overrides(t, "OnApplicationPause") || Overrides(t, "OnApplicationFocus");
+        gui = Overrides(t, "OnGUI");
         onDestroy = Overrides(t, "OnDestroy");
     }
 
