@@ -69,6 +69,7 @@ public sealed partial class ButtonGame
         if (obj == null) return null;
         var copy = Instantiate(obj, posAppear, 0f, objectFireCreackerParent?.transform);
         copy.SetActive(true);
+        lastCreated = copy;
         if (isItem6 && copy.GetComponent<FireCreackerCalledFirst>() is { } drag)
         {
             Debug.Log("Item6");

@@ -59,21 +59,35 @@ public class FireCreackerCalledFirst : Behaviour
         if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
     }
 
+    /// <summary>Started from a key rather than a press: with no finger down it follows the pointer, and the next click drops it.</summary>
+    public bool followsPointer;
+
     protected override void Update()
     {
-        if (Input.touchCount == 0 || cameraRRRR == null) return;
-        var touch = Input.GetTouch(0);
-        var world = cameraRRRR.ScreenToWorldPoint(new Vector3(touch.position, 0));
-        mousePosition = new Vector3(world.X, world.Y, 0);
-        transform.position = mousePosition;
-        if (isFist)
+        if (cameraRRRR == null) return;
+        if (Input.touchCount == 0)
         {
-            posAppear = mousePosition;
-            isFist = false;
+            if (!followsPointer) return;
+            Follow(Input.mousePosition);
+            ButtonGame.Instance?.SetTimeScaleWhenPutObj(false);
+            CallFireCreack(mousePosition);
+            return;
         }
+        var touch = Input.GetTouch(0);
+        Follow(new Vector3(touch.position, 0));
         // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
         ButtonGame.Instance?.SetTimeScaleWhenPutObj(Lifted(touch));
         CallFireCreack(mousePosition);
+    }
+
+    private void Follow(Vector3 screenPoint)
+    {
+        var world = cameraRRRR!.ScreenToWorldPoint(screenPoint);
+        mousePosition = new Vector3(world.X, world.Y, 0);
+        transform.position = mousePosition;
+        if (!isFist) return;
+        posAppear = mousePosition;
+        isFist = false;
     }
 
     private static bool Lifted(Touch touch) => touch.phase is TouchPhase.Ended or TouchPhase.Canceled;

@@ -22,6 +22,7 @@ public static class BootstrapScene
         var device = new GameObject("Device");
         device.AddComponent<FrameRateSettings>();
         device.AddComponent<GraphicsAutoQualityLevel>();
+        device.AddComponent<Util.FullscreenKeys>();
         EngineObject.DontDestroyOnLoad(device);
         var bootstrap = new GameObject("AdMobClass").AddComponent<AdMobClass>();
         bootstrap.leaderBoardID = "valdrune2-highest-map";
