@@ -72,8 +72,7 @@ public static class DesktopGame
     private static WindowMemory StartWindow(DesktopOptions options)
     {
         var kept = WindowMemory.Load(new PreferenceStore(Path.Combine(options.dataDir, EngineHost.PreferencesFileName)), (0, 0));
-        bool? mode = options.fullscreen ? true : options.windowed ? false : null;
-        return WindowMemory.Choose(kept, options.size, mode, (GameWindow.DesignWidth, GameWindow.DesignHeight));
+        return WindowMemory.Choose(kept, options.size, options.windowMode, (GameWindow.DesignWidth, GameWindow.DesignHeight));
     }
 
     /// <summary>In build order: the first one is where the game starts. Returns their names.</summary>

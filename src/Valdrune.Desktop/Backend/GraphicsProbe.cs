@@ -10,7 +10,7 @@ namespace Valdrune.Desktop.Backend;
 /// and the graphics memory through the vendor queries that report it (NVIDIA, AMD, Mesa); with none of them,
 /// the machine's memory, which integrated graphics share.
 /// </summary>
-internal static unsafe partial class GraphicsProbe
+public static unsafe partial class GraphicsProbe
 {
     private const string GlLibrary = "libGL.so.1";
     private const int GlVersion = 0x1F02;

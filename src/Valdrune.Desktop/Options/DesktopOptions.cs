@@ -8,6 +8,8 @@ public sealed record DesktopOptions
     public bool fullscreen { get; init; }
     /// <summary>--windowed was given: the remembered full-screen mode does not apply.</summary>
     public bool windowed { get; init; }
+    /// <summary>The mode the command line asks for: true full screen, false windowed, null as the player left it.</summary>
+    public bool? windowMode => fullscreen ? true : windowed ? false : null;
     /// <summary>Open the log viewers (F12 switches them), in any build.</summary>
     public bool debug { get; init; }
     public int? seed { get; init; }

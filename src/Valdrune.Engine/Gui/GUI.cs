@@ -62,21 +62,31 @@ public static class GUI
         return value;
     }
 
-    /// <summary>A one-line field: a click gives it the keys; digits, minus and backspace edit it.</summary>
+    /// <summary>
+    /// A one-line field: a click gives it the keys; digits, minus and backspace edit it. While it has them it keeps
+    /// its own text, so a caller that reads it back as a number does not lose a half-typed "-".
+    /// </summary>
     public static string TextField(Rect position, string text)
     {
         var f = frame;
         var r = f.Place(position);
-        if (f.pressed) f.focus = f.Inside(r, f.pointer) ? r : f.focus == r ? null : f.focus;
+        if (f.pressed)
+        {
+            var wasFocused = f.focus == r;
+            f.focus = f.Inside(r, f.pointer) ? r : wasFocused ? null : f.focus;
+            if (f.focus == r && !wasFocused) f.focusText = text;
+        }
         var focused = f.focus == r;
         if (focused)
         {
+            text = f.focusText;
             foreach (var key in f.typedKeys)
             {
                 if (key == KeyCode.Backspace) text = text.Length > 0 ? text[..^1] : text;
                 else if (key == KeyCode.Minus) text += "-";
                 else text += ((int)(key - KeyCode.Alpha0)).ToString(CultureInfo.InvariantCulture);
             }
+            f.focusText = text;
         }
         f.Add(new GuiCommand(GuiCommandKind.TextField, r, text, fontSize, focused, 0, true));
         return text;

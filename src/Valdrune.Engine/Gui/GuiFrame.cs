@@ -27,6 +27,7 @@ public sealed class GuiFrame
     public int screenHeight { get; private set; }
     /// <summary>The text field that takes typed keys, by its rectangle on screen; none until one is clicked.</summary>
     internal Rect? focus;
+    internal string focusText = "";
     internal IReadOnlyList<KeyCode> typedKeys => typed;
 
     internal void BeginFrame(InputState input, (int width, int height) screen)

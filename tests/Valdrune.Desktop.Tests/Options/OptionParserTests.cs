@@ -11,6 +11,8 @@ public class OptionParserTests
         Assert.False(o.fullscreen);
         Assert.False(o.help);
         Assert.False(o.verbose);
+        Assert.False(o.debug);
+        Assert.Null(o.windowMode);
         Assert.Null(o.seed);
         Assert.Null(o.scene);
         Assert.Null(o.frames);
@@ -142,5 +144,12 @@ public class OptionParserTests
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Debug_opens_the_log_viewers_in_a_window_or_not_at_all()
+    {
+        Assert.True(OptionParser.Parse(["--debug", "--map", "2"]).debug);
+        Assert.Throws<OptionException>(() => OptionParser.Parse(["--debug=yes"]));
     }
 }
