@@ -147,7 +147,7 @@ public class OptionParserTests
     }
 
     [Fact]
-    public void Debug_opens_the_log_viewers_in_a_window_or_not_at_all()
+    public void Debug_is_a_flag_without_a_value()
     {
         Assert.True(OptionParser.Parse(["--debug", "--map", "2"]).debug);
         Assert.Throws<OptionException>(() => OptionParser.Parse(["--debug=yes"]));
