@@ -14,6 +14,10 @@ public static class GameWindow
     /// <summary>The window's own size and corner while it fills the display, so leaving full screen puts it back.</summary>
     private static WindowMemory windowed;
 
+    /// <summary>Opens a window of that size (the design size when none) in that mode, placed by the desktop.</summary>
+    public static void Open(bool fullscreen, (int width, int height)? size = null, bool verbose = false) =>
+        Open(new WindowMemory(size?.width ?? DesignWidth, size?.height ?? DesignHeight, -1, -1, fullscreen), verbose);
+
     /// <summary>Opens the window; the library's own console lines (warnings and up) only when <paramref name="verbose"/>.</summary>
     public static void Open(WindowMemory start, bool verbose)
     {
