@@ -37,6 +37,8 @@ public sealed record DesktopOptions
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
 
     public static string DefaultDataDir() =>
         DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

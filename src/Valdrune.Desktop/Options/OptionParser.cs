@@ -32,10 +32,11 @@ public static class OptionParser
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
     private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -96,6 +97,7 @@ public static class OptionParser
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
         "--windowed" => o with { fullscreen = false },
+        "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
 
