@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Valdrune.Engine.Diagnostics;
@@ -14,15 +15,25 @@ namespace Valdrune.Engine.Storage;
 /// Writing: "&lt;file&gt;.tmp" is written and forced to disk, the current file is kept as "&lt;file&gt;.bak" and
 /// the temporary file is renamed over it, so a crash at any moment leaves a complete file. A failed write
 /// (disk full, no permission) logs one warning per kind of failure and leaves the values dirty for the next try.
+/// When only the backup cannot be kept (a folder or a locked file in its place) the file is written all the same,
+/// with one warning. After a key is deleted the backup is written too, so the deleted value does not come back.
 /// </para>
 /// <para>
 /// Loading never throws. A missing file is an empty store. A damaged file (unreadable, not JSON, not an
 /// object, no readable entry, over <see cref="MaxFileBytes"/>) is moved aside as "&lt;file&gt;.damaged"
 /// and the store starts from "&lt;file&gt;.bak", else from defaults; a missing file next to a backup also
 /// starts from the backup. Entries that are not a well-formed int, float or string inside an otherwise
-/// readable file are dropped and the rest kept, since that file is still the newest copy. Each load logs at
-/// most one warning, naming the file and what was wrong. After starting from a backup or defaults the store
-/// is dirty, so the next flush writes a sound file without touching the good backup.
+/// readable file are dropped and the rest kept, since that file is still the newest copy; an entry the backup
+/// holds that the file lacks, could not read or holds as another type is taken from the backup (the game never
+/// deletes a key, so a missing one is damage). A file that exists but may not be read (permissions) is left
+/// exactly as it is: the store starts from the backup and writes nothing this run, since writing would replace
+/// values it could not see. Each load logs at most one warning, naming the file and what was wrong. After
+/// starting from a backup or defaults the store is dirty, so the next flush writes a sound file without touching
+/// the good backup.
+/// </para>
+/// <para>
+/// Reading a key stored as another type, or (with the ranged getters) a value outside what the game can
+/// produce, gives the default and logs one warning naming the key.
 /// </para>
 /// Not thread-safe: the game and the engine host use it from the main thread.
 /// </summary>
@@ -35,8 +46,14 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedWriteFailures = [];
+    private readonly HashSet<string> reportedReads = new(StringComparer.Ordinal);
     /// <summary>False while the file on disk is missing or damaged, so a flush must not make it the backup.</summary>
     private bool fileIsSound;
+    /// <summary>Why nothing may be written this run (the file exists but could not be read), or null.</summary>
+    private string? writeBlocked;
+    /// <summary>A key was deleted since the last write: the backup still holds it and must be rewritten too.</summary>
+    private bool deletedSinceWrite;
+    private bool backupProblemReported;
 
     public PreferenceStore(string filePath)
     {
@@ -60,12 +77,17 @@ public sealed class PreferenceStore
         entries.Clear();
         isDirty = false;
         fileIsSound = false;
+        writeBlocked = null;
+        deletedSinceWrite = false;
         PreferenceReadResult main = PreferenceFile.Read(filePath);
         if (main.entries != null)
         {
             Take(main.entries);
             fileIsSound = true;
-            if (main.droppedKeys.Count > 0) Debug.LogWarning($"Preference file \"{filePath}\": {DroppedText(main)}.");
+            var notes = new List<string>();
+            if (main.droppedKeys.Count > 0) notes.Add(DroppedText(main.droppedKeys, "that are not an int, float or string"));
+            if (RestoreFromBackup() is { } restored) notes.Add(restored);
+            if (notes.Count > 0) Debug.LogWarning($"Preference file \"{filePath}\": {string.Join("; ", notes)}.");
             return;
         }
         var line = new StringBuilder($"Preference file \"{filePath}\" ");
@@ -73,6 +95,11 @@ public sealed class PreferenceStore
         {
             if (!File.Exists(backupPath)) return; // first run
             line.Append("is missing");
+        }
+        else if (main.unreadable)
+        {
+            writeBlocked = $"\"{filePath}\" {main.problem}; it is left as it is";
+            line.Append(main.problem).Append("; it is left as it is and nothing is saved this run");
         }
         else
         {
@@ -92,7 +119,7 @@ public sealed class PreferenceStore
         {
             Take(backup.entries);
             line.Append($"; loaded the previous copy \"{Path.GetFileName(backupPath)}\"");
-            if (backup.droppedKeys.Count > 0) line.Append($" ({DroppedText(backup)})");
+            if (backup.droppedKeys.Count > 0) line.Append($" ({DroppedText(backup.droppedKeys, "that are not an int, float or string")})");
         }
         else
         {
@@ -102,14 +129,59 @@ public sealed class PreferenceStore
         Debug.LogWarning(line.Append('.').ToString());
     }
 
+    /// <summary>Takes what the backup holds and the file lost; the note for the log, or null when nothing was.</summary>
+    private string? RestoreFromBackup()
+    {
+        if (!File.Exists(backupPath)) return null;
+        PreferenceReadResult backup = PreferenceFile.Read(backupPath);
+        if (backup.entries == null) return null;
+        var restored = new List<string>();
+        foreach (KeyValuePair<string, PreferenceValue> entry in backup.entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+        {
+            if (entries.TryGetValue(entry.Key, out PreferenceValue held) && held.kind == entry.Value.kind) continue;
+            entries[entry.Key] = entry.Value;
+            restored.Add(entry.Key);
+        }
+        if (restored.Count == 0) return null;
+        isDirty = true;
+        return DroppedText(restored, $"lacking or of another type, taken from the previous copy \"{Path.GetFileName(backupPath)}\"").Replace("dropped", "restored", StringComparison.Ordinal);
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.Int ? v.intValue : defaultValue;
+        TryGet(key, PreferenceKind.Int, out PreferenceValue v, defaultValue.ToString(CultureInfo.InvariantCulture)) ? v.intValue : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0) =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.Float ? v.floatValue : defaultValue;
+        TryGet(key, PreferenceKind.Float, out PreferenceValue v, defaultValue.ToString(CultureInfo.InvariantCulture)) ? v.floatValue : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.String ? v.stringValue : defaultValue;
+        TryGet(key, PreferenceKind.String, out PreferenceValue v, $"\"{defaultValue}\"") ? v.stringValue : defaultValue;
+
+    /// <summary>The stored int when it lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise the default, with one log line.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        ReportRead(key, $"holds {value}, outside {min} to {max}; using the default {defaultValue}");
+        return defaultValue;
+    }
+
+    /// <summary>The stored float when it is finite and lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise the default, with one log line.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        float value = GetFloat(key, defaultValue);
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        ReportRead(key, string.Create(CultureInfo.InvariantCulture, $"holds {value}, outside {min} to {max}; using the default {defaultValue}"));
+        return defaultValue;
+    }
+
+    /// <summary>The stored string when it is one of <paramref name="allowed"/>; otherwise the default, with one log line.</summary>
+    public string GetString(string key, string defaultValue, IReadOnlyCollection<string> allowed)
+    {
+        string value = GetString(key, defaultValue);
+        if (allowed.Contains(value)) return value;
+        ReportRead(key, $"holds \"{Shorten(value)}\", which is not one of {string.Join(", ", allowed)}; using the default \"{defaultValue}\"");
+        return defaultValue;
+    }
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -125,7 +197,9 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (entries.Remove(Clean(key))) isDirty = true;
+        if (!entries.Remove(Clean(key))) return;
+        isDirty = true;
+        deletedSinceWrite = true;
     }
 
     public void DeleteAll()
@@ -133,6 +207,7 @@ public sealed class PreferenceStore
         if (entries.Count == 0) return;
         entries.Clear();
         isDirty = true;
+        deletedSinceWrite = true;
     }
 
     /// <summary>Writes the file when something changed; never throws (see the class notes).</summary>
@@ -147,10 +222,19 @@ public sealed class PreferenceStore
                 // Written, it would be refused as damaged at the next start.
                 throw new InvalidDataException($"the values take {bytes.Length} bytes, over the {MaxFileBytes >> 20} MB limit");
             }
-            PreferenceFile.WriteAtomic(filePath, bytes, keepPrevious: fileIsSound);
+            if (writeBlocked != null) throw new UnauthorizedAccessException(writeBlocked);
+            string? backupProblem = PreferenceFile.WriteAtomic(filePath, bytes, keepPrevious: fileIsSound && !deletedSinceWrite);
+            // The backup would bring a deleted key back at the next start: it gets the same values.
+            if (deletedSinceWrite && backupProblem == null) PreferenceFile.WriteAtomic(backupPath, bytes, keepPrevious: false);
             isDirty = false;
             fileIsSound = true;
+            deletedSinceWrite = false;
             reportedWriteFailures.Clear();
+            if (backupProblem != null && !backupProblemReported)
+            {
+                Debug.LogWarning($"Preference file \"{filePath}\" was written, but {backupProblem}.");
+            }
+            backupProblemReported = backupProblem != null;
         }
         catch (Exception e)
         {
@@ -174,12 +258,34 @@ public sealed class PreferenceStore
         foreach (KeyValuePair<string, PreferenceValue> entry in loaded) entries.Add(entry.Key, entry.Value);
     }
 
-    private static string DroppedText(PreferenceReadResult read)
+    private static string DroppedText(IReadOnlyList<string> keys, string what)
     {
-        IEnumerable<string> named = read.droppedKeys.Take(DroppedKeysNamed)
-            .Select(k => "\"" + JsonEncodedText.Encode(k.Length > 40 ? k[..40] + "…" : k).ToString() + "\"");
-        int more = read.droppedKeys.Count - DroppedKeysNamed;
-        return $"dropped {read.droppedKeys.Count} entries that are not an int, float or string: {string.Join(", ", named)}{(more > 0 ? $" and {more} more" : "")}";
+        IEnumerable<string> named = keys.Take(DroppedKeysNamed).Select(k => "\"" + Shorten(k) + "\"");
+        int more = keys.Count - DroppedKeysNamed;
+        return $"dropped {keys.Count} entries {what}: {string.Join(", ", named)}{(more > 0 ? $" and {more} more" : "")}";
+    }
+
+    private static string Shorten(string text) => JsonEncodedText.Encode(text.Length > 40 ? text[..40] + "…" : text).ToString();
+
+    /// <summary>The entry under <paramref name="key"/> when it has the asked type; one warning per key when it has another.</summary>
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value, string defaultText)
+    {
+        if (!entries.TryGetValue(Clean(key), out value)) return false;
+        if (value.kind == kind) return true;
+        ReportRead(key, $"holds {Article(value.kind)}, not {Article(kind)}; using the default {defaultText}");
+        return false;
+    }
+
+    private static string Article(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "an int",
+        PreferenceKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private void ReportRead(string key, string problem)
+    {
+        if (reportedReads.Add(key)) Debug.LogWarning($"Preference \"{Shorten(key)}\" in \"{filePath}\" {problem}.");
     }
 
     /// <summary>A lone surrogate cannot be written as UTF-8; replace it now so a reload gives the same text.</summary>
