@@ -10,6 +10,7 @@ using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Battle;
@@ -214,7 +215,7 @@ public sealed class GameController : Behaviour
     /// <summary>Shows a Kcoin amount (-10: the saved balance), smaller type for long numbers.</summary>
     public void DisplayTextKcoin(int kcoin)
     {
-        if (kcoin == SavedBalance) kcoin = GetCoin();
+        if (kcoin == SavedBalance) kcoin = SaveItem.GetCoin();
         if (labelKcoin == null) return;
         labelKcoin.text = kcoin.ToString();
         SpringyObj(labelKcoin, 2f, 0.2f);
@@ -281,7 +282,7 @@ public sealed class GameController : Behaviour
         var stars = GetStarMap();
         var reward = 0;
         for (var s = 1; s <= stars; s++) reward += GetKcoinNumberStar(s);
-        AddCoin(reward);
+        SaveItem.AddCoin(reward);
     }
 
     /// <summary>Stars 1..5 by the share of health kept; full health also counts a showing of the rate note.</summary>
@@ -526,7 +527,7 @@ public sealed class GameController : Behaviour
         }
         while (i < stars);
 
-        var target = GetCoin();
+        var target = SaveItem.GetCoin();
         var current = target - totalKoinEndGame;
         var step = Math.Max(1, totalKoinEndGame / 40);
         while (current != target)
@@ -595,10 +596,6 @@ public sealed class GameController : Behaviour
 
     private static int MoveTowards(int current, int target, int maxStep) =>
         current < target ? Math.Min(current + maxStep, target) : Math.Max(current - maxStep, target);
-
-    // The Kcoin balance; the item inventory takes these two over once it exists.
-    private static int GetCoin() => Prefs.GetInt("Coin", 0);
-    private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", GetCoin() + kcoin);
 
     // Calls into parts of the battle that come later; each is a no-op until its owner lands.
     private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale) { if (label != null) BattleInterface.UiGame.instan?.SpringyObj(label.gameObject, new Vector3(scaleMax, scaleMax, 0), speedScale); }

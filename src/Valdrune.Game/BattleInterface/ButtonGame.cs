@@ -12,6 +12,7 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
@@ -33,7 +34,7 @@ public sealed class ButtonGame : Behaviour
     public static readonly Vector2 BuyBox = new(0.68f, 0.86f);
     /// <summary>The mission code of a battle left from the settings board before it was won.</summary>
     public const int MapNotMax = -2;
-    private const int VideoKcoin = 200;
+    private const int VideoKcoin = SaveItem.kcoinWhenSceneVideo;
 
     public static ButtonGame? Instance;
     /// <summary>The wave button was used; the spawner reads it once, when it picks the next wave's roads.</summary>
@@ -325,14 +326,11 @@ public sealed class ButtonGame : Behaviour
         BattleServices.video.ShowAdColony(new VideoGift(VideoKcoin, 0, 0, false), () =>
         {
             animatorVideo?.SetBool("isFinishVideo", true);
-            AddCoin(VideoKcoin);
+            SaveItem.AddCoin(VideoKcoin);
             controller?.DisplayTextKcoin(-10);
             if (boxBtnVideo != null) boxBtnVideo.enabled = false;
         });
     }
-
-    // The Kcoin balance; the item inventory takes this over once it exists.
-    private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", Prefs.GetInt("Coin", 0) + kcoin);
 
     private void InviteFace()
     {
