@@ -19,9 +19,18 @@ public static class DesktopGame
     /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.map is { } chosen && MapChoice.Refusal(chosen, chosen) is { } refusal)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+            return 2;
+        }
+        if (!GameWindow.Open(options.fullscreen, options.size))
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
+            return 1;
+        }
         var seed = options.seed ?? Random.Shared.Next();
         Debug.Log($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size);
         try
         {
             using var backends = new DesktopBackends(FrameRate);

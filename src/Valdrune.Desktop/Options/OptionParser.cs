@@ -143,14 +143,18 @@ public static class OptionParser
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
     }
 
-    /// <summary>"WxH" with both sides at least 100 pixels.</summary>
+    /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>"WxH" with both sides from 100 to <see cref="MaxWindowSide"/> pixels.</summary>
     private static (int, int) Size(string value)
     {
         var parts = value.Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 100 && h >= 100)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= MaxWindowSide && h is >= 100 and <= MaxWindowSide)
             return (w, h);
-        throw new OptionException($"--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '{value}'");
+        throw new OptionException($"--size needs WIDTHxHEIGHT from 100x100 to {MaxWindowSide}x{MaxWindowSide} pixels, not '{value}'");
     }
 
     private static string FullPath(string name, string value)

@@ -26,6 +26,10 @@ public static class MapLoader
 
     public static string FileName(int mapIndex) => $"map{mapIndex:00}.json";
 
+    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (it may still be refused by the checks).</summary>
+    public static bool Exists(int mapIndex) =>
+        mapIndex >= 1 && typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
+
     /// <summary>Map <paramref name="mapIndex"/> (1-based), or the reason it cannot be played, also logged as an error.</summary>
     public static bool TryLoad(int mapIndex, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)
     {
@@ -60,6 +64,12 @@ public static class MapLoader
         catch (JsonException e)
         {
             error = $"{file}: line {(e.LineNumber ?? 0) + 1}: {Field(e.Path)}{Reason(e)}";
+            return false;
+        }
+        catch (Exception e)
+        {
+            // Text that is not even well-formed UTF-16 (a lone surrogate) and the like: refused, never thrown.
+            error = $"{file}: the file cannot be read as a map ({e.GetType().Name}: {e.Message})";
             return false;
         }
         if (parsed == null)
