@@ -59,8 +59,8 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
+    public static void RegisterScenes(EngineHost host)
     {
         host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);

@@ -1,4 +1,5 @@
 using Valdrune.Desktop.Options;
+using Valdrune.Desktop.Reliability;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
 using Valdrune.Game.Sound;
@@ -32,7 +33,7 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
-        if (options.headless) return HeadlessRun.Run(options);
+        if (options.headless) return options.reliability ? ReliabilityRun.Run(options) : HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }
 

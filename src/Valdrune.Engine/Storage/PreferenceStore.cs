@@ -65,6 +65,12 @@ public sealed class PreferenceStore
 
     public string filePath { get; }
 
+    /// <summary>Raised with the exact bytes about to become the file (the kill test's child reports each write).</summary>
+    public event Action<byte[]>? writing;
+
+    /// <summary>Raised once the bytes last announced by <see cref="writing"/> are the file.</summary>
+    public event Action? written;
+
     /// <summary>True when a value changed since the last successful write.</summary>
     public bool isDirty { get; private set; }
 
@@ -223,6 +229,7 @@ public sealed class PreferenceStore
                 throw new InvalidDataException($"the values take {bytes.Length} bytes, over the {MaxFileBytes >> 20} MB limit");
             }
             if (writeBlocked != null) throw new UnauthorizedAccessException(writeBlocked);
+            writing?.Invoke(bytes);
             string? backupProblem = PreferenceFile.WriteAtomic(filePath, bytes, keepPrevious: fileIsSound && !deletedSinceWrite);
             // The backup would bring a deleted key back at the next start: it gets the same values.
             if (deletedSinceWrite && backupProblem == null) PreferenceFile.WriteAtomic(backupPath, bytes, keepPrevious: false);
@@ -235,6 +242,7 @@ public sealed class PreferenceStore
                 Debug.LogWarning($"Preference file \"{filePath}\" was written, but {backupProblem}.");
             }
             backupProblemReported = backupProblem != null;
+            written?.Invoke();
         }
         catch (Exception e)
         {

@@ -87,6 +87,14 @@ public static class MapLoader
         return true;
     }
 
+    /// <summary>The maps the game ships, from 1 up to the first number without a file.</summary>
+    public static IReadOnlyList<int> Shipped => shipped.Value;
+
+    private static readonly Lazy<int[]> shipped = new(() => Enumerable.Range(1, 10000).TakeWhile(Exists).ToArray());
+
+    /// <summary>The shipped text of map <paramref name="mapIndex"/>, or null when there is no such map.</summary>
+    public static string? Text(int mapIndex) => mapIndex >= 1 ? Read(FileName(mapIndex)) : null;
+
     private static string? Read(string file)
     {
         using var stream = typeof(MapLoader).Assembly.GetManifestResourceStream(ResourcePrefix + file);
