@@ -1,6 +1,5 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
-using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -14,7 +13,6 @@ namespace Valdrune.Game.Reliability;
 /// </summary>
 public sealed class MapFuzzer : IFuzzTarget
 {
-    private const int BattleFrames = 150;
     private const string SceneName = "FuzzedMap";
 
     public string name => "maps";
@@ -72,31 +70,15 @@ public sealed class MapFuzzer : IFuzzTarget
     {
         var input = new InjectedInput();
         var host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
-        try
+        host.scenes.Register(SceneName, () =>
         {
-            host.scenes.Register(SceneName, () =>
-            {
-                var built = MapBuilder.Build(map, 1);
-                GamePlayScene.Build([built.template], [0, built.setMoney], built.lis_PosTutorialPut, built.cameraBoundary);
-            });
-            host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
-            GameData.SetLevelMap(EnumLevelMap.normal);
-            GameData.xKcoin = 1;
-            GamePlayScene.SetMap(1);
-            host.LoadSceneNow(SceneName);
-            var bot = new AutoplayBot(AutoplayStrategy.Create("basic")!, input, seed);
-            for (var f = 0; f < BattleFrames; f++)
-            {
-                bot.BeforeFrame();
-                host.Step();
-            }
-            host.LoadSceneNow(MenuListScene.Name);
-            host.Shutdown();
-            return host.exceptionCount > 0 ? $"{host.exceptionCount} exceptions in its hooks" : null;
-        }
-        catch (Exception e)
-        {
-            return $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
-        }
+            var built = MapBuilder.Build(map, 1);
+            GamePlayScene.Build([built.template], [0, built.setMoney], built.lis_PosTutorialPut, built.cameraBoundary);
+        });
+        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        GameData.SetLevelMap(EnumLevelMap.normal);
+        GameData.xKcoin = 1;
+        GamePlayScene.SetMap(1);
+        return ShortBattle.Play(host, input, SceneName, seed);
     }
 }

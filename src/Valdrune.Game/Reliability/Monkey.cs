@@ -3,6 +3,7 @@ using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -126,27 +127,11 @@ public sealed class Monkey
         switch (random.Next(100))
         {
             case < 45:
-                input.Touch(0, Anywhere());
-                yield return true;
-                input.Release(0);
-                yield return true;
+                foreach (var frame in Touches.Tap(input, Anywhere())) yield return frame;
                 break;
             case < 65:
-            {
-                var from = Anywhere();
-                var to = Anywhere();
-                var frames = random.Next(2, 12);
-                input.Touch(0, from);
-                yield return true;
-                for (var i = 1; i <= frames; i++)
-                {
-                    input.Touch(0, Vector2.Lerp(from, to, i / (float)frames));
-                    yield return true;
-                }
-                input.Release(0);
-                yield return true;
+                foreach (var frame in Touches.Drag(input, Anywhere(), Anywhere(), random.Next(2, 12))) yield return frame;
                 break;
-            }
             case < 72:
                 // A long press, or a second finger joining the first.
                 input.Touch(0, Anywhere());

@@ -17,7 +17,6 @@ namespace Valdrune.Game.Reliability;
 public sealed class PreferenceFuzzer : IFuzzTarget
 {
     private const int BattleEvery = 25;
-    private const int BattleFrames = 150;
 
     public string name => "prefs";
 
@@ -179,26 +178,10 @@ public sealed class PreferenceFuzzer : IFuzzTarget
     /// <summary>A short battle on the map and difficulty the loaded values name; the fault, or null.</summary>
     private static string? Battle(EngineHost host, int seed)
     {
-        try
-        {
-            host.scenes.Register(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
-            host.scenes.Register(Scenes.MenuListScene.Name, Scenes.MenuListScene.Build);
-            Guns.GameData.GetLevelMap();
-            host.LoadSceneNow(Scenes.GamePlayScene.Name);
-            var bot = new Autoplay.AutoplayBot(Autoplay.AutoplayStrategy.Create("basic")!, (InjectedInput)host.options.input!, seed);
-            for (var f = 0; f < BattleFrames; f++)
-            {
-                bot.BeforeFrame();
-                host.Step();
-            }
-            host.LoadSceneNow(Scenes.MenuListScene.Name);
-            host.Shutdown();
-            return host.exceptionCount > 0 ? $"{host.exceptionCount} exceptions in its hooks" : null;
-        }
-        catch (Exception e)
-        {
-            return $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}";
-        }
+        host.scenes.Register(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
+        host.scenes.Register(Scenes.MenuListScene.Name, Scenes.MenuListScene.Build);
+        Guns.GameData.GetLevelMap();
+        return ShortBattle.Play(host, (InjectedInput)host.options.input!, Scenes.GamePlayScene.Name, seed);
     }
 
     private static void Reset(string folder)
