@@ -34,7 +34,7 @@ public static class FlushProbe
         for (var battle = 0; ; battle++)
         {
             // Runs until killed: each battle leaves its stars, balance and unlocked maps behind.
-            var maps = MapLoader.Shipped;
+            var maps = MapLoader.ShippedMaps;
             AutoplayBattle.Play(host, input, maps[battle % maps.Count], levels[battle % levels.Length], strategy, seed + battle);
             host.LoadSceneNow(MenuListScene.Name);
         }

@@ -26,9 +26,8 @@ public static class MapLoader
 
     public static string FileName(int mapIndex) => $"map{mapIndex:00}.json";
 
-    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (it may still be refused by the checks).</summary>
-    public static bool Exists(int mapIndex) =>
-        mapIndex >= 1 && typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
+    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>
+    public static bool Shipped(int mapIndex) => typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
 
     /// <summary>Map <paramref name="mapIndex"/> (1-based), or the reason it cannot be played, also logged as an error.</summary>
     public static bool TryLoad(int mapIndex, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)
@@ -87,10 +86,10 @@ public static class MapLoader
         return true;
     }
 
-    /// <summary>The maps the game ships, from 1 up to the first number without a file.</summary>
-    public static IReadOnlyList<int> Shipped => shipped.Value;
+    /// <summary>Every map the game ships, in order, within the menu's board (what the monkey and the fuzzers pick from).</summary>
+    public static IReadOnlyList<int> ShippedMaps => shippedMaps.Value;
 
-    private static readonly Lazy<int[]> shipped = new(() => Enumerable.Range(1, 10000).TakeWhile(Exists).ToArray());
+    private static readonly Lazy<int[]> shippedMaps = new(() => Enumerable.Range(1, Menu.GameState.CountMap).Where(Shipped).ToArray());
 
     /// <summary>The shipped text of map <paramref name="mapIndex"/>, or null when there is no such map.</summary>
     public static string? Text(int mapIndex) => mapIndex >= 1 ? Read(FileName(mapIndex)) : null;

@@ -24,7 +24,7 @@ public sealed class MapFuzzer : IFuzzTarget
     {
         var random = new Random(seed);
         var mutator = new Mutator(random);
-        var shipped = MapLoader.Shipped.Select(n => MapLoader.Text(n)!).ToArray();
+        var shipped = MapLoader.ShippedMaps.Select(n => MapLoader.Text(n)!).ToArray();
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-fuzz-maps-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         int refused = 0, escapes = 0, shown = 0;
         void Fault(string what)

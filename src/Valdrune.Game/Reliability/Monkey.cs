@@ -48,7 +48,7 @@ public sealed class Monkey
         host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
         register(host);
         sceneNames = host.scenes.names.ToArray();
-        maps = MapLoader.Shipped;
+        maps = MapLoader.ShippedMaps;
     }
 
     /// <summary>Plays <paramref name="events"/> gestures and reports what happened.</summary>
