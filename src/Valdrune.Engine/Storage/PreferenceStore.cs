@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Valdrune.Engine.Diagnostics;
 
 namespace Valdrune.Engine.Storage;
@@ -37,7 +35,7 @@ namespace Valdrune.Engine.Storage;
 /// </para>
 /// Not thread-safe: the game and the engine host use it from the main thread.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     /// <summary>Nothing the game stores comes near this; a bigger file is taken as damaged rather than read into memory.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
@@ -76,118 +74,6 @@ public sealed class PreferenceStore
 
     private string backupPath => filePath + ".bak";
     private string damagedPath => filePath + ".damaged";
-
-    /// <summary>Replaces the values in memory with the file's (or its backup's, see the class notes).</summary>
-    public void Load()
-    {
-        entries.Clear();
-        isDirty = false;
-        fileIsSound = false;
-        writeBlocked = null;
-        deletedSinceWrite = false;
-        PreferenceReadResult main = PreferenceFile.Read(filePath);
-        if (main.entries != null)
-        {
-            Take(main.entries);
-            fileIsSound = true;
-            var notes = new List<string>();
-            if (main.droppedKeys.Count > 0) notes.Add(DroppedText(main.droppedKeys, "that are not an int, float or string"));
-            if (RestoreFromBackup() is { } restored) notes.Add(restored);
-            if (notes.Count > 0) Debug.LogWarning($"Preference file \"{filePath}\": {string.Join("; ", notes)}.");
-            return;
-        }
-        var line = new StringBuilder($"Preference file \"{filePath}\" ");
-        if (main.problem == null)
-        {
-            if (!File.Exists(backupPath)) return; // first run
-            line.Append("is missing");
-        }
-        else if (main.unreadable)
-        {
-            writeBlocked = $"\"{filePath}\" {main.problem}; it is left as it is";
-            line.Append(main.problem).Append("; it is left as it is and nothing is saved this run");
-        }
-        else
-        {
-            line.Append(main.problem);
-            try
-            {
-                File.Move(filePath, damagedPath, overwrite: true);
-                line.Append($"; moved it aside as \"{Path.GetFileName(damagedPath)}\"");
-            }
-            catch (Exception e)
-            {
-                line.Append($"; could not move it aside ({e.GetType().Name}: {e.Message})");
-            }
-        }
-        PreferenceReadResult backup = PreferenceFile.Read(backupPath);
-        if (backup.entries != null)
-        {
-            Take(backup.entries);
-            line.Append($"; loaded the previous copy \"{Path.GetFileName(backupPath)}\"");
-            if (backup.droppedKeys.Count > 0) line.Append($" ({DroppedText(backup.droppedKeys, "that are not an int, float or string")})");
-        }
-        else
-        {
-            line.Append(backup.problem == null ? "; no previous copy, starting from defaults" : $"; the previous copy {backup.problem}, starting from defaults");
-        }
-        isDirty = true;
-        Debug.LogWarning(line.Append('.').ToString());
-    }
-
-    /// <summary>Takes what the backup holds and the file lost; the note for the log, or null when nothing was.</summary>
-    private string? RestoreFromBackup()
-    {
-        if (!File.Exists(backupPath)) return null;
-        PreferenceReadResult backup = PreferenceFile.Read(backupPath);
-        if (backup.entries == null) return null;
-        var restored = new List<string>();
-        foreach (KeyValuePair<string, PreferenceValue> entry in backup.entries.OrderBy(e => e.Key, StringComparer.Ordinal))
-        {
-            if (entries.TryGetValue(entry.Key, out PreferenceValue held) && held.kind == entry.Value.kind) continue;
-            entries[entry.Key] = entry.Value;
-            restored.Add(entry.Key);
-        }
-        if (restored.Count == 0) return null;
-        isDirty = true;
-        return DroppedText(restored, $"lacking or of another type, taken from the previous copy \"{Path.GetFileName(backupPath)}\"").Replace("dropped", "restored", StringComparison.Ordinal);
-    }
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PreferenceKind.Int, out PreferenceValue v, defaultValue.ToString(CultureInfo.InvariantCulture)) ? v.intValue : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0) =>
-        TryGet(key, PreferenceKind.Float, out PreferenceValue v, defaultValue.ToString(CultureInfo.InvariantCulture)) ? v.floatValue : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, PreferenceKind.String, out PreferenceValue v, $"\"{defaultValue}\"") ? v.stringValue : defaultValue;
-
-    /// <summary>The stored int when it lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise the default, with one log line.</summary>
-    public int GetInt(string key, int defaultValue, int min, int max)
-    {
-        int value = GetInt(key, defaultValue);
-        if (value >= min && value <= max) return value;
-        ReportRead(key, $"holds {value}, outside {min} to {max}; using the default {defaultValue}");
-        return defaultValue;
-    }
-
-    /// <summary>The stored float when it is finite and lies in [<paramref name="min"/>, <paramref name="max"/>]; otherwise the default, with one log line.</summary>
-    public float GetFloat(string key, float defaultValue, float min, float max)
-    {
-        float value = GetFloat(key, defaultValue);
-        if (float.IsFinite(value) && value >= min && value <= max) return value;
-        ReportRead(key, string.Create(CultureInfo.InvariantCulture, $"holds {value}, outside {min} to {max}; using the default {defaultValue}"));
-        return defaultValue;
-    }
-
-    /// <summary>The stored string when it is one of <paramref name="allowed"/>; otherwise the default, with one log line.</summary>
-    public string GetString(string key, string defaultValue, IReadOnlyCollection<string> allowed)
-    {
-        string value = GetString(key, defaultValue);
-        if (allowed.Contains(value)) return value;
-        ReportRead(key, $"holds \"{Shorten(value)}\", which is not one of {string.Join(", ", allowed)}; using the default \"{defaultValue}\"");
-        return defaultValue;
-    }
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -259,41 +145,6 @@ public sealed class PreferenceStore
         if (entries.TryGetValue(key, out PreferenceValue old) && old.SameAs(value)) return;
         entries[key] = value;
         isDirty = true;
-    }
-
-    private void Take(Dictionary<string, PreferenceValue> loaded)
-    {
-        foreach (KeyValuePair<string, PreferenceValue> entry in loaded) entries.Add(entry.Key, entry.Value);
-    }
-
-    private static string DroppedText(IReadOnlyList<string> keys, string what)
-    {
-        IEnumerable<string> named = keys.Take(DroppedKeysNamed).Select(k => "\"" + Shorten(k) + "\"");
-        int more = keys.Count - DroppedKeysNamed;
-        return $"dropped {keys.Count} entries {what}: {string.Join(", ", named)}{(more > 0 ? $" and {more} more" : "")}";
-    }
-
-    private static string Shorten(string text) => JsonEncodedText.Encode(text.Length > 40 ? text[..40] + "…" : text).ToString();
-
-    /// <summary>The entry under <paramref name="key"/> when it has the asked type; one warning per key when it has another.</summary>
-    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value, string defaultText)
-    {
-        if (!entries.TryGetValue(Clean(key), out value)) return false;
-        if (value.kind == kind) return true;
-        ReportRead(key, $"holds {Article(value.kind)}, not {Article(kind)}; using the default {defaultText}");
-        return false;
-    }
-
-    private static string Article(PreferenceKind kind) => kind switch
-    {
-        PreferenceKind.Int => "an int",
-        PreferenceKind.Float => "a float",
-        _ => "a string",
-    };
-
-    private void ReportRead(string key, string problem)
-    {
-        if (reportedReads.Add(key)) Debug.LogWarning($"Preference \"{Shorten(key)}\" in \"{filePath}\" {problem}.");
     }
 
     /// <summary>A lone surrogate cannot be written as UTF-8; replace it now so a reload gives the same text.</summary>
