@@ -5,6 +5,7 @@ using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Desktop.Reliability;
 
@@ -25,9 +26,9 @@ public static class FlushProbe
         var host = new EngineHost(new EngineOptions { dataFolder = dataDir, input = input, seed = seed });
         host.prefs.writing += bytes => Console.Out.WriteLine(Writing + Hash(bytes));
         host.prefs.written += () => Console.Out.WriteLine(Written);
-        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
-        host.LoadSceneNow(MenuListScene.Name);
+        host.LoadSceneNow(MenuScene.Name);
         Console.Out.WriteLine(Ready);
         var strategy = AutoplayStrategy.Create("basic")!;
         var levels = Enum.GetValues<EnumLevelMap>();
@@ -36,7 +37,7 @@ public static class FlushProbe
             // Runs until killed: each battle leaves its stars, balance and unlocked maps behind.
             var maps = MapLoader.ShippedMaps;
             AutoplayBattle.Play(host, input, maps[battle % maps.Count], levels[battle % levels.Length], strategy, seed + battle);
-            host.LoadSceneNow(MenuListScene.Name);
+            host.LoadSceneNow(MenuScene.Name);
         }
     }
 

@@ -198,16 +198,8 @@ public sealed partial class ButtonGame
     private void InviteFace()
     {
         Click();
-        if (!BattleServices.ads.isInternet)
-        {
-            BattleServices.missions.DisplayPobupInternet();
-            return;
-        }
-        if (BattleServices.social.isLoggedIn) OnInviteFriendFace();
-        else BattleServices.social.FBLogin(OnInviteFriendFace);
+        BattleServices.InviteFriends();
     }
-
-    public void OnInviteFriendFace() => BattleServices.social.OnInviteFriendClicked();
 
     public void ShowLeaderBoard() => BattleServices.ads.RankShow();
 

@@ -28,7 +28,7 @@ public static class SaveItem
     public static int GetNumberItem(NameItem item)
     {
         var key = GetNameItem(item);
-        return key == null ? 0 : Prefs.GetInt(key, 0);
+        return key == null ? 0 : Prefs.GetInt(key, 0, 0, int.MaxValue);
     }
 
     public static void AddNumberItem(NameItem item, int a)

@@ -3,6 +3,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Reliability;
 
@@ -75,7 +76,7 @@ public sealed class MapFuzzer : IFuzzTarget
             var built = MapBuilder.Build(map, 1);
             GamePlayScene.Build([built.template], [0, built.setMoney], built.lis_PosTutorialPut, built.cameraBoundary);
         });
-        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        host.scenes.Register(MenuScene.Name, MenuScene.Build);
         GameData.SetLevelMap(EnumLevelMap.normal);
         GameData.xKcoin = 1;
         GamePlayScene.SetMap(1);

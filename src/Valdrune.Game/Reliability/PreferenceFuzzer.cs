@@ -179,7 +179,7 @@ public sealed class PreferenceFuzzer : IFuzzTarget
     private static string? Battle(EngineHost host, int seed)
     {
         host.scenes.Register(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
-        host.scenes.Register(Scenes.MenuListScene.Name, Scenes.MenuListScene.Build);
+        host.scenes.Register(Scenes.Menu.MenuScene.Name, Scenes.Menu.MenuScene.Build);
         Guns.GameData.GetLevelMap();
         return ShortBattle.Play(host, (InjectedInput)host.options.input!, Scenes.GamePlayScene.Name, seed);
     }

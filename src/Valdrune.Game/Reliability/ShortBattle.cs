@@ -2,6 +2,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Reliability;
 
@@ -22,7 +23,7 @@ internal static class ShortBattle
                 bot.BeforeFrame();
                 host.Step();
             }
-            host.LoadSceneNow(MenuListScene.Name);
+            host.LoadSceneNow(MenuScene.Name);
             host.Shutdown();
             return host.exceptionCount > 0 ? $"{host.exceptionCount} exceptions in its hooks" : null;
         }
