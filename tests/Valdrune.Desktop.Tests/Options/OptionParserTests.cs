@@ -44,6 +44,18 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void The_reliability_runs_take_their_sizes()
+    {
+        var fuzz = OptionParser.Parse(["--headless", "--fuzz", "all", "--inputs", "50", "--seed", "4"]);
+        Assert.True(fuzz.reliability);
+        Assert.Equal(("all", 50, 4), (fuzz.fuzz, fuzz.inputs, fuzz.seed));
+        var table = OptionParser.Parse(["--headless", "--reliability-report", "r.md", "--monkey", "10", "--inputs", "5", "--kill-test", "2"]);
+        Assert.Equal((Path.GetFullPath("r.md"), 10, 5, 2), (table.reliabilityReport, table.monkey, table.inputs, table.killTest));
+        var child = OptionParser.Parse(["--headless", "--flush-probe", "--data-dir", "/tmp/kill"]);
+        Assert.True(child.flushProbe);
+    }
+
+    [Fact]
     public void A_battle_can_be_started_on_a_map_at_a_difficulty_in_a_window_of_any_size()
     {
         var o = OptionParser.Parse(["--map", "3", "--difficulty", "veryhard", "--size", "1920x1080"]);
