@@ -12,8 +12,8 @@ namespace Valdrune.Game.Reliability;
 
 /// <summary>
 /// Random play through every registered scene: touches, drags, held presses, keys, back presses and wheel turns
-/// at random places and moments, on one host as one long session, now and then starting another scene as a
-/// player would (a battle on a map and difficulty of its choosing). Every exception counts: those the engine
+/// at random places and moments, on one host as one long session (a new one on the same saved progress when the
+/// game quits, as a player starts it again), now and then starting another scene as a player would (a battle on a map and difficulty of its choosing). Every exception counts: those the engine
 /// caught in a hook and logged, and any that left a frame.
 /// </summary>
 public sealed class Monkey
@@ -25,7 +25,10 @@ public sealed class Monkey
 
     private readonly Random random;
     private readonly InjectedInput input = new();
-    private readonly EngineHost host;
+    private readonly Action<EngineHost> register;
+    private readonly int seed;
+    private EngineHost host;
+    private int sessions = 1;
     private readonly string folder;
     private readonly string[] sceneNames;
     private readonly IReadOnlyList<int> maps;
@@ -45,8 +48,9 @@ public sealed class Monkey
         random = new Random(seed);
         this.faults = faults;
         folder = Path.Combine(Path.GetTempPath(), "valdrune-monkey-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
-        host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
-        register(host);
+        this.register = register;
+        this.seed = seed;
+        host = Session();
         sceneNames = host.scenes.names.ToArray();
         maps = MapLoader.ShippedMaps;
     }
@@ -61,7 +65,15 @@ public sealed class Monkey
             var untilRestart = NextRestart();
             for (var e = 0; e < events; e++)
             {
-                if (--untilRestart <= 0 || host.quitRequested)
+                if (host.quitRequested)
+                {
+                    host.Shutdown();
+                    sessions++;
+                    host = Session();
+                    Start(sceneNames[0]);
+                    untilRestart = NextRestart();
+                }
+                else if (--untilRestart <= 0)
                 {
                     Start(sceneNames[random.Next(sceneNames.Length)]);
                     untilRestart = NextRestart();
@@ -79,6 +91,14 @@ public sealed class Monkey
             try { host.Shutdown(); } catch (Exception e) { Fault(e.GetType().Name + ": " + e.Message, e.StackTrace); }
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>The game started: a host on the saved progress with the game's scenes.</summary>
+    private EngineHost Session()
+    {
+        var started = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed + sessions });
+        register(started);
+        return started;
     }
 
     /// <summary>A player stays a while in a scene before going elsewhere: some hundreds of gestures.</summary>

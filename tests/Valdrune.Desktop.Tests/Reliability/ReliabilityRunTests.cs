@@ -11,8 +11,7 @@ public sealed class ReliabilityRunTests
     public void The_monkey_plays_every_scene_of_the_game_without_an_exception()
     {
         var faults = new StringWriter();
-        // Battles are most of the run and a busy one costs milliseconds a frame: a few thousand gestures keep this under a minute.
-        var report = new Monkey(DesktopGame.RegisterScenes, seed: 1, faults).Run(5_000);
+        var report = new Monkey(DesktopGame.RegisterScenes, seed: 1, faults).Run(20_000);
         Assert.True(report.exceptions == 0, report.ToLine() + "\n" + faults);
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-scenes-" + Guid.NewGuid().ToString("N"));
         var registered = new Valdrune.Engine.Core.EngineHost(new() { dataFolder = folder });

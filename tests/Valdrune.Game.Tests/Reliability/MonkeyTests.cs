@@ -22,6 +22,18 @@ public sealed class MonkeyTests
         protected override void Start() => throw new InvalidOperationException("broken scene");
     }
 
+    private sealed class QuitsOnBack : Behaviour
+    {
+        public static int started;
+
+        protected override void Start() => started++;
+
+        protected override void Update()
+        {
+            if (Valdrune.Engine.Input.Input.GetKeyDown(Valdrune.Engine.Input.KeyCode.Escape)) Valdrune.Engine.Platform.Application.Quit();
+        }
+    }
+
     [Fact]
     public void Every_registered_scene_is_visited_and_every_exception_the_engine_logs_counts()
     {
@@ -39,5 +51,15 @@ public sealed class MonkeyTests
         Assert.Contains("third key", faults.ToString());
         Assert.Contains("broken scene", faults.ToString());
         Assert.Matches(@"^monkey events=6000 scenes=3 exceptions=\d+ slowest_frame_ms=\d+\.\d$", report.ToLine());
+    }
+
+    [Fact]
+    public void A_game_that_quits_is_started_again_on_its_saved_progress()
+    {
+        QuitsOnBack.started = 0;
+        var report = new Monkey(host => host.scenes.Register("Quits", () => new GameObject("quits").AddComponent<QuitsOnBack>()), seed: 5, new StringWriter()).Run(3000);
+        Assert.Equal(0, report.exceptions);
+        // Each quit is one new start, not a start at every gesture that follows.
+        Assert.InRange(QuitsOnBack.started, 50, 1000);
     }
 }
