@@ -25,16 +25,16 @@ public static class DesktopGame
             Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
             return 2;
         }
-        if (!GameWindow.Open(options.fullscreen, options.size))
+        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
         {
             Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
             return 1;
         }
         var seed = options.seed ?? Random.Shared.Next();
-        Debug.Log($"seed {seed} (run again with --seed {seed})");
+        Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
         try
         {
-            using var backends = new DesktopBackends(FrameRate);
+            using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
             var botInput = options.autoplay != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);

@@ -9,17 +9,19 @@ public static class GameWindow
     public const int DesignHeight = 480;
     public const string Title = "Valdrune 2";
 
-    /// <summary>False when no window could be made (no display, or one that refuses): nothing else may call the window then.</summary>
-    public static bool Open(bool fullscreen, (int width, int height)? size = null)
+    /// <summary>
+    /// Opens the window; the library's own console lines (warnings and up) only when <paramref name="verbose"/>.
+    /// False when no window could be made (no display, or one that refuses): nothing else may call the window then.
+    /// </summary>
+    public static bool Open(bool fullscreen, (int width, int height)? size = null, bool verbose = false)
     {
         var (width, height) = size ?? (DesignWidth, DesignHeight);
         // The window library carries on without a display and crashes in its first drawing call: ask first.
         if (!DisplayProbe.CanConnect()) return false;
-        // Quiet while the window is made: when it fails, the caller's one line says so.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Quiet unless asked: when the window cannot be made, the caller's one line says so.
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);
         // Escape is the game's back key, not a way out of the window.

@@ -43,6 +43,8 @@ public sealed record DesktopOptions
     /// <summary>The kill test's child: the bot plays on --data-dir and reports each preference write before and after.</summary>
     public bool flushProbe { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
 
     /// <summary>A reliability run (monkey, fuzzer, kill test, their table, or the kill test's child) rather than battles.</summary>
     public bool reliability => monkey != null || fuzz != null || killTest != null || reliabilityReport != null || flushProbe;

@@ -36,10 +36,11 @@ public static class OptionParser
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
                                (--monkey, --inputs and --kill-test set their sizes)
           --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
+          --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--flush-probe", "--help", "-h"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
     private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -119,6 +120,7 @@ public static class OptionParser
         "--headless" => o with { headless = true },
         "--flush-probe" => o with { flushProbe = true },
         "--windowed" => o with { fullscreen = false },
+        "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
 
