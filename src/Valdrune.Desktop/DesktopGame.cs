@@ -22,9 +22,18 @@ public static class DesktopGame
     /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.map is { } chosen && MapChoice.Refusal(chosen, chosen) is { } refusal)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+            return 2;
+        }
+        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
+            return 1;
+        }
         var seed = options.seed ?? Random.Shared.Next();
         Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size, options.verbose);
         try
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
@@ -34,13 +43,13 @@ public static class DesktopGame
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
             var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
             LoadAssets(options.dataDir);
-            var scenes = RegisterScenes(host);
+            RegisterScenes(host);
             Choose(options);
             // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
             if (first == BootstrapScene.Name) first = MenuScene.Name;
-            if (!scenes.Contains(first))
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
@@ -64,14 +73,13 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts. Returns their names.</summary>
-    private static string[] RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
+    public static void RegisterScenes(EngineHost host)
     {
         host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
-        return [BootstrapScene.Name, MenuScene.Name, GamePlayScene.Name, DemoScene.Name];
     }
 
     /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
