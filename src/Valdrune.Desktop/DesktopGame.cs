@@ -59,8 +59,7 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts.</summary>
     private static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 

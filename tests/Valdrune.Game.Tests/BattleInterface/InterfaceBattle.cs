@@ -26,8 +26,7 @@ public sealed class InterfaceBattle : IDisposable
     {
         ClearStatics();
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
-        battle.host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(battle.host.scenes);
     }
 
     public InjectedInput input => battle.input;

@@ -23,6 +23,9 @@ public static class MenuScene
     /// <summary>The ten places of the bonus icon: beside these maps, in the order the unlocked maps reach them.</summary>
     public static readonly int[] BonusBeside = [3, 6, 9, 11, 14, 19, 22, 25, 28, 33];
 
+    /// <summary>The mission message's line, just above the band of maps.</summary>
+    public const float MissionY = L.BandY + L.BandHeight / 2 + 0.02f;
+
     public static void Build()
     {
         var view = MainCamera();
@@ -70,6 +73,8 @@ public static class MenuScene
         MenuBarsFactory.Top(bars.transform, view);
         var levels = MenuBarsFactory.Bottom(bars.transform, view, out var brackFen);
         Dispatcher(root.transform, view, frame, marker, levels, brackFen, swipe);
+        PobupFactory.Place(new Vector3(0, MissionY, 0));
+        BattleInterfaceFactory.Notice(root.transform);
     }
 
     private static Camera MainCamera()
