@@ -14,6 +14,13 @@ public static class HeadlessRun
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
         Debug.consoleLevel = LogType.Warning;
+        if (options.campaign is { } name)
+        {
+            var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+            var campaign = new CampaignRunner(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out);
+            campaign.Run();
+            return campaign.exceptions > 0 ? 1 : 0;
+        }
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)
         {

@@ -28,11 +28,14 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --campaign STRATEGY  with --headless and --data-dir DIR: the bot plays the game through the menu from the
+                               profile in DIR (fresh when empty) until the outro or a third loss on one map
+          --until N            with --campaign: stop once map N has been won and the next one opened
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--campaign", "--until"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -67,7 +70,14 @@ public static class OptionParser
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
         if (options.headless)
         {
-            if (options.balanceReport != null)
+            if (options.campaign != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
+                    throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
+                if (!seen.Contains("--data-dir"))
+                    throw new OptionException("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)");
+            }
+            else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
@@ -80,8 +90,10 @@ public static class OptionParser
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null)
-            throw new OptionException("--maps and --balance-report need --headless");
+        else if (options.maps != null || options.balanceReport != null || options.campaign != null)
+            throw new OptionException("--maps, --balance-report and --campaign need --headless");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
         return options;
@@ -106,8 +118,10 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
-        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--autoplay" => o with { autoplay = Strategy(name, value) },
         "--maps" => o with { maps = Range(value) },
+        "--campaign" => o with { campaign = Strategy(name, value) },
+        "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
     };
@@ -126,9 +140,9 @@ public static class OptionParser
         ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
 
-    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+    private static string Strategy(string name, string value) => AutoplayStrategy.Names.Contains(value)
         ? value
-        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+        : throw new OptionException($"{name} is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single map "A".</summary>
     private static (int, int) Range(string value)

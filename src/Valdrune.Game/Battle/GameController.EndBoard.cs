@@ -177,7 +177,8 @@ public sealed partial class GameController
         yield return new WaitForSecondsRealtime(0.8f);
         GameData.xKcoin = 1;
         yield return new WaitForSecondsRealtime(0.68f);
-        if (mapIndex == LastMap) LoadOutro();
+        // The last map won and the map after it opened: the game is done.
+        if (mapIndex == LastMap && GameState.GetMapMax() > LastMap) LoadOutro();
     }
 
     /// <summary>Counts one star's Kcoin onto the won label.</summary>
