@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Valdrune.Engine.Core;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Content;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
@@ -34,7 +35,8 @@ public sealed partial class CampaignRunner
         Report(Pobup.Instance?.shownText ?? "");
         if (until is { } last && GameState.GetMapMax() > last) stoppedBecause ??= "reached map " + GameState.GetMapMax();
         if (stoppedBecause != null) return;
-        var target = GameState.GetMapTarget(null);
+        // Every map there is has been won: the next number is past the list, and choosing it leads to the outro.
+        var target = GameState.GetMapMax() > MapLoader.MapCount ? GameState.GetMapMax() : GameState.GetMapTarget(null);
         if (target > GameState.CountMap)
         {
             stoppedBecause = "no map " + target + " on the board";
@@ -55,6 +57,8 @@ public sealed partial class CampaignRunner
     /// <summary>The bot plays the battle out, watches the win board count up, then takes the way back to the map board.</summary>
     private void PlayBattle()
     {
+        // A map past the list starts no battle: the scene goes straight on to the outro.
+        if (!WaitFor(() => scene != GamePlayScene.Name || GameController.instan != null, 1) || scene != GamePlayScene.Name) return;
         var outcome = AutoplayBattle.PlayOut(host, input, strategy, seed + battles, Stopwatch.StartNew());
         battles++;
         pending = outcome;

@@ -36,7 +36,8 @@ public sealed class LoadScenePlay : Behaviour
         if (textTitle != null) textTitle.text = GameData.xKcoin == 1 ? "MAP " + map : "GIFT";
         var bank = SceneAssets.sounds;
         work = new Queue<Action>();
-        work.Enqueue(() => MapLoader.TryLoad(map, out _, out _));
+        // A number past the list is the way to the outro, not a map to check.
+        if (map is >= 1 and <= MapLoader.MapCount) work.Enqueue(() => MapLoader.TryLoad(map, out _, out _));
         foreach (var name in bank.Names)
             if (bank.FamilyOf(name) != ClipFamily.Music && !bank.TryGetMade(name, out _)) work.Enqueue(() => bank.Get(name));
         total = work.Count;
