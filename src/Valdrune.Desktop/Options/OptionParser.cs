@@ -92,10 +92,10 @@ public static class OptionParser
         }
         else if (options.maps != null || options.balanceReport != null || options.campaign != null)
             throw new OptionException("--maps, --balance-report and --campaign need --headless");
-        if (options.until != null && options.campaign == null)
-            throw new OptionException("--until needs --campaign");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         return options;
     }
 

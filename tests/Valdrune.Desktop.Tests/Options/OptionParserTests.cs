@@ -73,6 +73,13 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
+    {
+        var o = OptionParser.Parse(["--headless", "--campaign", "basic", "--difficulty", "normal", "--until", "10", "--data-dir", "camp"]);
+        Assert.Equal(("basic", 10, Path.GetFullPath("camp")), (o.campaign, o.until, o.dataDir));
+    }
+
+    [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
 
@@ -112,7 +119,12 @@ public class OptionParserTests
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and --campaign need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and --campaign need --headless", "--campaign", "basic", "--data-dir", "d")]
+    [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
+    [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
+    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
