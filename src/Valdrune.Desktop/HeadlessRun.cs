@@ -17,9 +17,8 @@ public static class HeadlessRun
         if (options.campaign is { } name)
         {
             var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
-            var campaign = new CampaignRunner(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out);
-            campaign.Run();
-            return campaign.exceptions > 0 ? 1 : 0;
+            CampaignRunner.Headless(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out, out var threw);
+            return threw > 0 ? 1 : 0;
         }
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)

@@ -28,8 +28,8 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
-          --campaign STRATEGY  with --headless and --data-dir DIR: the bot plays the game through the menu from the
-                               profile in DIR (fresh when empty) until the outro or a third loss on one map
+          --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
+                               (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
           --help               show this text
         """;
@@ -90,8 +90,10 @@ public static class OptionParser
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null || options.campaign != null)
-            throw new OptionException("--maps, --balance-report and --campaign need --headless");
+        else if (options.maps != null || options.balanceReport != null)
+            throw new OptionException("--maps and --balance-report need --headless");
+        else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
+            throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
         if (options.until != null && options.campaign == null)

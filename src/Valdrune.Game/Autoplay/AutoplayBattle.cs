@@ -26,8 +26,11 @@ public static class AutoplayBattle
         return PlayOut(host, input, strategy, seed, clock);
     }
 
-    /// <summary>Plays the battle now loaded on <paramref name="host"/> until its end board shows (or the time runs out).</summary>
-    public static BattleOutcome PlayOut(EngineHost host, InjectedInput input, AutoplayStrategy strategy, int seed, Stopwatch clock)
+    /// <summary>
+    /// Plays the battle now loaded on <paramref name="host"/> until its end board shows (or the time runs out, or
+    /// <paramref name="step"/>, which runs each frame in place of a bare step, answers false).
+    /// </summary>
+    public static BattleOutcome PlayOut(EngineHost host, InjectedInput input, AutoplayStrategy strategy, int seed, Stopwatch clock, Func<bool>? step = null)
     {
         var bot = new AutoplayBot(strategy, input, seed);
         var startFrame = host.frameCount;
@@ -41,7 +44,8 @@ public static class AutoplayBattle
         {
             bot.BeforeFrame();
             frameClock.Restart();
-            host.Step();
+            if (step == null) host.Step();
+            else if (!step()) break;
             var cost = frameClock.Elapsed.TotalMilliseconds;
             if (firstFrame == null) firstFrame = cost;
             else peakFrame = Math.Max(peakFrame, cost);

@@ -15,6 +15,8 @@ public sealed partial class CampaignRunner
     private const string PlayButton = "MenuRoot/SelectMap_/PlayGroup/ButtonPlay";
     /// <summary>Real seconds the bot lets the credits roll before it skips them.</summary>
     private const float CreditsSeconds = 3;
+    /// <summary>Real seconds the bot looks at the message before it taps a map.</summary>
+    private const float ReadSeconds = 1;
 
     /// <summary>The battle just played, written once the message it led to has been read.</summary>
     private BattleOutcome? pending;
@@ -28,11 +30,13 @@ public sealed partial class CampaignRunner
             if (play != null && play.activeInHierarchy) Tap(play.transform);
             if (!WaitFor(BoardOpen, 10))
             {
-                stoppedBecause = "the map board did not open";
+                stoppedBecause ??= "the map board did not open";
                 return;
             }
         }
         Report(Pobup.Instance?.shownText ?? "");
+        // A moment to read it, as a player would (and as a watcher of the window can).
+        WaitFor(() => false, ReadSeconds);
         if (until is { } last && GameState.GetMapMax() > last) stoppedBecause ??= "reached map " + GameState.GetMapMax();
         if (stoppedBecause != null) return;
         // Every map there is has been won: the next number is past the list, and choosing it leads to the outro.
@@ -44,7 +48,7 @@ public sealed partial class CampaignRunner
         }
         var board = ControllerSeneBegin.instan?.objectSelectMap;
         Tap(board != null && target <= board.transform.childCount ? board.transform.GetChild(target - 1) : null);
-        if (!WaitFor(() => scene is GamePlayScene.Name or OutroScene.Name)) stoppedBecause = "map " + target + " did not start";
+        if (!WaitFor(() => scene is GamePlayScene.Name or OutroScene.Name)) stoppedBecause ??= "map " + target + " did not start";
     }
 
     /// <summary>This menu's board has finished opening (the frame of an earlier menu may still be held as the instance).</summary>
@@ -59,14 +63,15 @@ public sealed partial class CampaignRunner
     {
         // A map past the list starts no battle: the scene goes straight on to the outro.
         if (!WaitFor(() => scene != GamePlayScene.Name || GameController.instan != null, 1) || scene != GamePlayScene.Name) return;
-        var outcome = AutoplayBattle.PlayOut(host, input, strategy, seed + battles, Stopwatch.StartNew());
+        var outcome = AutoplayBattle.PlayOut(host, input, strategy, seed + battles, Stopwatch.StartNew(), frame == null ? null : Step);
+        if (stoppedBecause != null) return;
         battles++;
         pending = outcome;
         if (!outcome.won) losses[outcome.map] = losses.GetValueOrDefault(outcome.map) + 1;
         bool Leaving() => scene != GamePlayScene.Name || ButtonGame.Instance?.wellcomClose is { activeSelf: true };
         if (outcome.won) WaitFor(Leaving, WinBoardSeconds);
         if (!Leaving()) Tap(GameObject.Find("Back To Map")?.transform);
-        if (!WaitFor(() => scene != GamePlayScene.Name)) stoppedBecause = "the battle on map " + outcome.map + " could not be left";
+        if (!WaitFor(() => scene != GamePlayScene.Name)) stoppedBecause ??= "the battle on map " + outcome.map + " could not be left";
     }
 
     /// <summary>The credits roll a little, then the skip button; back in the menu the campaign is over.</summary>
@@ -76,7 +81,7 @@ public sealed partial class CampaignRunner
         Report("(the outro)");
         WaitFor(() => false, CreditsSeconds);
         Tap(GameObject.Find("Outro/BtnSkip")?.transform);
-        if (!WaitFor(() => scene == MenuScene.Name)) stoppedBecause = "the outro could not be left";
+        if (!WaitFor(() => scene == MenuScene.Name)) stoppedBecause ??= "the outro could not be left";
         else stoppedBecause ??= "the end";
     }
 

@@ -18,7 +18,7 @@ namespace Valdrune.Game.Autoplay;
 /// board, plays the battle, leaves by the end board, reads the mission message, and goes on until the outro,
 /// the asked map, or a third loss on one map. Progress stays in the folder, so a second run continues it.
 /// </summary>
-public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level, AutoplayStrategy strategy, int? until, int seed, TextWriter output)
+public sealed partial class CampaignRunner(EngineHost host, InjectedInput input, EnumLevelMap level, AutoplayStrategy strategy, int? until, int seed, TextWriter output)
 {
     /// <summary>Losses on one map after which the bot gives up.</summary>
     public const int MaxLosses = 3;
@@ -27,24 +27,42 @@ public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level
     /// <summary>How long the bot watches the win board: the stars and their Kcoin count up, and the last map's win goes on to the outro.</summary>
     private const float WinBoardSeconds = 10;
 
-    private readonly InjectedInput input = new();
     private readonly Dictionary<int, int> losses = new();
-    private EngineHost host = null!;
     private int battles;
     private bool sawOutro;
 
     public string? stoppedBecause { get; private set; }
-    /// <summary>Hooks that threw during the campaign (each logged).</summary>
-    public int exceptions { get; private set; }
 
-    /// <summary>Plays on; returns the summary line (also written).</summary>
-    public string Run()
+    /// <summary>
+    /// Runs each frame in place of a bare step (the window draws and presents around it); false stops the
+    /// campaign where it is.
+    /// </summary>
+    public Func<bool>? frame { get; init; }
+
+    /// <summary>The campaign without a window, on a host of its own whose progress is the data folder's.</summary>
+    public static string Headless(string dataFolder, EnumLevelMap level, AutoplayStrategy strategy, int? until, int seed, TextWriter output, out int exceptions)
     {
-        host = new EngineHost(new EngineOptions { dataFolder = dataFolder, input = input, seed = seed });
+        var input = new InjectedInput();
+        var host = new EngineHost(new EngineOptions { dataFolder = dataFolder, input = input, seed = seed });
         try
         {
             ((HeadlessPlatform)host.platform).screenSize = (854, 480);
             GameScenes.Register(host.scenes);
+            return new CampaignRunner(host, input, level, strategy, until, seed, output).Run();
+        }
+        finally
+        {
+            exceptions = host.exceptionCount;
+            host.Shutdown();
+        }
+    }
+
+    /// <summary>Plays on from the menu on a host with the game's scenes; returns the summary line (also written).</summary>
+    public string Run()
+    {
+        try
+        {
+            host.MakeCurrent();
             GameData.SetLevelMap(level);
             host.LoadSceneNow(MenuScene.Name);
             Step();
@@ -56,8 +74,6 @@ public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level
         finally
         {
             input.ReleaseAll();
-            exceptions = host.exceptionCount;
-            host.Shutdown();
         }
     }
 
@@ -79,9 +95,13 @@ public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level
         else if (!WaitFor(() => scene is MenuScene.Name or GamePlayScene.Name or OutroScene.Name)) stoppedBecause = "stuck in " + scene;
     }
 
-    private void Step(int frames = 1)
+    /// <summary>One frame; false once the window has stopped the campaign.</summary>
+    private bool Step()
     {
-        for (var i = 0; i < frames; i++) host.Step();
+        if (stoppedBecause != null) return false;
+        if (frame == null) host.Step();
+        else if (!frame()) stoppedBecause = "stopped";
+        return stoppedBecause == null;
     }
 
     /// <summary>Steps until <paramref name="done"/> or the scene time runs out.</summary>
@@ -90,7 +110,7 @@ public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level
         for (var frames = (int)(seconds * 50); frames > 0; frames--)
         {
             if (done()) return true;
-            host.Step();
+            if (!Step()) return false;
         }
         return done();
     }
@@ -98,6 +118,7 @@ public sealed partial class CampaignRunner(string dataFolder, EnumLevelMap level
     private void Tap(Transform? target)
     {
         if (target == null) return;
-        foreach (var _ in Touches.Tap(input, BattleScreen.ScreenOf(target))) host.Step();
+        foreach (var _ in Touches.Tap(input, BattleScreen.ScreenOf(target)))
+            if (!Step()) return;
     }
 }
