@@ -35,6 +35,8 @@ public sealed record DesktopOptions
     /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
     public int? until { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
 
     public static string DefaultDataDir() =>
         DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
