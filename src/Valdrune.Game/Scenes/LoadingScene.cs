@@ -14,11 +14,7 @@ public static class LoadingScene
 
     public static void Build()
     {
-        var view = new GameObject("Main Camera") { tag = "MainCamera" };
-        view.transform.position = new Vector3(0, 0, -10);
-        var camera = view.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.05f, 0.07f, 0.11f);
-        view.AddComponent<HudCameraFit>();
+        SceneKit.MainCamera(new Color(0.05f, 0.07f, 0.11f));
 
         var root = SceneKit.Obj("Loading", null, 0, 0);
         root.SetActive(false);

@@ -50,11 +50,7 @@ public static class OutroScene
 
     public static void Build()
     {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
-        var view = go.AddComponent<Camera>();
-        view.backgroundColor = new Color(0.03f, 0.04f, 0.08f);
-        go.AddComponent<HudCameraFit>();
+        var view = SceneKit.MainCamera(new Color(0.03f, 0.04f, 0.08f));
 
         var root = SceneKit.Obj("Outro", null, 0, 0, GameLayers.UI);
         root.SetActive(false);

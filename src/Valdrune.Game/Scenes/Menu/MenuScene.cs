@@ -28,7 +28,7 @@ public static class MenuScene
 
     public static void Build()
     {
-        var view = MainCamera();
+        var view = SceneKit.MainCamera(new Color(0.06f, 0.08f, 0.12f));
         var root = SceneKit.Obj("MenuRoot", null, 0, 0);
         Sound(root.transform);
         var boards = SceneKit.Obj("Boards", root.transform, 0, 0);
@@ -75,16 +75,6 @@ public static class MenuScene
         Dispatcher(root.transform, view, frame, marker, levels, brackFen, swipe);
         PobupFactory.Place(new Vector3(0, MissionY, 0));
         BattleInterfaceFactory.Notice(root.transform);
-    }
-
-    private static Camera MainCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.06f, 0.08f, 0.12f);
-        go.AddComponent<HudCameraFit>();
-        return camera;
     }
 
     private static void Sound(Transform root)
