@@ -24,7 +24,7 @@ public static class MenuScene
     public static readonly int[] BonusBeside = [3, 6, 9, 11, 14, 19, 22, 25, 28, 33];
 
     /// <summary>The mission message's line, just above the band of maps.</summary>
-    public const float MissionY = L.BandY + L.BandHeight / 2 + 0.02f;
+    public const float MissionY = L.BandY + L.BandHeight / 2 - 0.1f;
 
     public static void Build()
     {
