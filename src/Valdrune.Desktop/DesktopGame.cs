@@ -36,10 +36,10 @@ public static class DesktopGame
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
-            var botInput = options.autoplay != null ? new InjectedInput() : null;
+            var botInput = options.autoplay != null || options.campaign != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
+            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay)!, botInput!, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
@@ -55,7 +55,13 @@ public static class DesktopGame
                 return 2;
             }
             if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            Loop(host, backends, options, bot);
+            var window = new WindowFrames(host, backends, options, bot);
+            if (options.campaign is { } campaign)
+            {
+                var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+                new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
+            }
+            else while (window.Next()) { }
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -68,8 +74,7 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
     public static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 
@@ -86,25 +91,4 @@ public static class DesktopGame
     /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
-    {
-        var minimized = false;
-        for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
-        {
-            // A minimised window is the desktop's "sent to the background".
-            if (Raylib.IsWindowMinimized() != minimized)
-            {
-                minimized = !minimized;
-                host.SetApplicationPaused(minimized);
-            }
-            if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
-            Raylib.BeginDrawing();
-            bot?.BeforeFrame();
-            host.Step();
-            backends.EndFrame();
-            Raylib.EndDrawing();
-            if (frame == options.frames) break;
-        }
-    }
 }

@@ -30,6 +30,10 @@ public sealed record DesktopOptions
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>With --headless: the bot's strategy for a whole campaign through the menu, on the profile in the data folder.</summary>
+    public string? campaign { get; init; }
+    /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
+    public int? until { get; init; }
     /// <summary>With --headless: this many random gestures through every scene (the monkey).</summary>
     public int? monkey { get; init; }
     /// <summary>With --headless: the fuzzer to run, by name, or "all".</summary>
