@@ -13,6 +13,12 @@ public static class HeadlessRun
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
         Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
+        if (options.campaign is { } name)
+        {
+            var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+            CampaignRunner.Headless(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out, out var threw);
+            return threw > 0 ? 1 : 0;
+        }
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)
         {

@@ -36,6 +36,10 @@ public sealed record DesktopOptions
     public bool adsTest { get; init; }
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
+    /// <summary>With --headless: the bot's strategy for a whole campaign through the menu, on the profile in the data folder.</summary>
+    public string? campaign { get; init; }
+    /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
+    public int? until { get; init; }
     /// <summary>With --headless: this many random gestures through every scene (the monkey).</summary>
     public int? monkey { get; init; }
     /// <summary>With --headless: the fuzzer to run, by name, or "all".</summary>

@@ -33,6 +33,9 @@ public static class OptionParser
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
+                               (fresh when empty) until the outro or a third loss on one map; headless or watched
+          --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
           --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
@@ -45,7 +48,7 @@ public static class OptionParser
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--ads", "--ad-preview"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -81,7 +84,14 @@ public static class OptionParser
         if (options.headless && options.reliability) Reliability(options, seen);
         else if (options.headless)
         {
-            if (options.balanceReport != null)
+            if (options.campaign != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
+                    throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
+                if (!seen.Contains("--data-dir"))
+                    throw new OptionException("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)");
+            }
+            else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
@@ -96,8 +106,12 @@ public static class OptionParser
         }
         else if (options.maps != null || options.balanceReport != null || options.reliability || options.inputs != null)
             throw new OptionException("--maps, --balance-report and the reliability runs need --headless");
+        else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
+            throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         return options;
     }
 
@@ -139,8 +153,10 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
-        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--autoplay" => o with { autoplay = Strategy(name, value) },
         "--maps" => o with { maps = Range(value) },
+        "--campaign" => o with { campaign = Strategy(name, value) },
+        "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
         {
@@ -177,9 +193,9 @@ public static class OptionParser
         ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
 
-    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+    private static string Strategy(string name, string value) => AutoplayStrategy.Names.Contains(value)
         ? value
-        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+        : throw new OptionException($"{name} is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
 
     private static string Fuzz(string value) => value == "all" || Fuzzers.Names.Contains(value)
         ? value

@@ -23,6 +23,15 @@ public static class AutoplayBattle
         GameData.xKcoin = 1;
         GamePlayScene.SetMap(map);
         host.LoadSceneNow(GamePlayScene.Name);
+        return PlayOut(host, input, strategy, seed, clock);
+    }
+
+    /// <summary>
+    /// Plays the battle now loaded on <paramref name="host"/> until its end board shows (or the time runs out, or
+    /// <paramref name="step"/>, which runs each frame in place of a bare step, answers false).
+    /// </summary>
+    public static BattleOutcome PlayOut(EngineHost host, InjectedInput input, AutoplayStrategy strategy, int seed, Stopwatch clock, Func<bool>? step = null)
+    {
         var bot = new AutoplayBot(strategy, input, seed);
         var startFrame = host.frameCount;
         var startTime = Time.timeAsDouble;
@@ -35,7 +44,8 @@ public static class AutoplayBattle
         {
             bot.BeforeFrame();
             frameClock.Restart();
-            host.Step();
+            if (step == null) host.Step();
+            else if (!step()) break;
             var cost = frameClock.Elapsed.TotalMilliseconds;
             if (firstFrame == null) firstFrame = cost;
             else peakFrame = Math.Max(peakFrame, cost);
@@ -43,7 +53,8 @@ public static class AutoplayBattle
         }
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
-        return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
+        var map = controller?.mapIndex ?? 0;
+        return new BattleOutcome(map, ((EnumLevelMap)(GameData.levelKcoin - 1)).ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
             clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount);
     }

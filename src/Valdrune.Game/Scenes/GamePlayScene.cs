@@ -87,6 +87,7 @@ public static class GamePlayScene
         BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
         GunTemplates.Effects();
+        PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));
         controllerObject.SetActive(true);
         return controller;
     }

@@ -99,6 +99,13 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
+    {
+        var o = OptionParser.Parse(["--headless", "--campaign", "basic", "--difficulty", "normal", "--until", "10", "--data-dir", "camp"]);
+        Assert.Equal(("basic", 10, Path.GetFullPath("camp")), (o.campaign, o.until, o.dataDir));
+    }
+
+    [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
 
@@ -155,6 +162,12 @@ public class OptionParserTests
     [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
     [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
     [InlineData("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply", "--headless", "--reliability-report", "r.md", "--fuzz", "maps")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
+    [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
+    [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
+    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
