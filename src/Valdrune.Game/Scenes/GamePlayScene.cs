@@ -83,7 +83,8 @@ public static class GamePlayScene
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
-        BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
         GunTemplates.Effects();
         controllerObject.SetActive(true);
