@@ -45,7 +45,9 @@ public sealed class Item78CallFirst : Behaviour
         {
             checkMoveObjDelegate?.Invoke();
             SoundManager.Instance?.PlaySingle(clipPutBomb);
-            var spot = land.transform.parent ?? land.transform;
+            // The pad that holds the placement area: the area hides once the drag ends, the pad stays (and rides moving land).
+            var area = land.transform.parent ?? land.transform;
+            var spot = area.parent ?? area;
             obj_Item78.transform.SetParent(spot);
             var c = land.transform.position;
             obj_Item78.transform.position = new Vector3(c.X, c.Y, obj_Item78.transform.position.Z);

@@ -84,8 +84,8 @@ public static class GamePlayScene
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
         var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
-        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunTemplates.Effects();
         controllerObject.SetActive(true);
         return controller;

@@ -44,7 +44,7 @@ public static class ItemBarFactory
         for (var i = 0; i <= (int)NameItem.item8; i++)
         {
             var item = (NameItem)i;
-            var button = Button("Item" + (i + 1), bar.transform, FirstX + i * Pitch, "ui.itembar.slot");
+            var button = Button("ButtonItem" + (i + 1), bar.transform, FirstX + i * Pitch, "ui.itembar.slot");
             SceneKit.Picture("Icon", button.transform, 0, 0.02f, $"icon.item.{i + 1}", Order + 2, new Vector2(0.4f, 0.4f));
             var chose = button.AddComponent<ChoseItem>();
             chose.enu_nameItem = item;

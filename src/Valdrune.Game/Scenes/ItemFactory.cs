@@ -21,9 +21,20 @@ public static class ItemFactory
             StrikeTemplates.Mover("SlowAll", "item.mover.slow", field, t).gameObject,
             StrikeTemplates.TimeBomb(t).gameObject,
             StrikeTemplates.Mover("DesAllEnemy", "item.mover.destroy", field, t).gameObject,
+            GunItemTemplates.HellFireGun(t).gameObject,
+            GunItemTemplates.Cannon(t).gameObject,
+            GunItemTemplates.Pedestal(t).gameObject,
         ];
         var bar = ItemBarFactory.Create(hud, hudCamera, templates);
         ShopFactory.Create(hud, hudCamera, battleCamera, buttons.cameraButtonFireCreacker1, bar);
+        HellFireButtonMark(hud);
         return bar;
+    }
+
+    /// <summary>Where the Hell Fire gun's hint hand points: on the gun menu's Hell Fire button.</summary>
+    private static void HellFireButtonMark(Transform hud)
+    {
+        var button = hud.gameObject.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.gameObject.name == "ButtonHellFire");
+        if (button != null) SceneKit.Obj(Items.Item6.HellFireButtonMark, button, Vector3.Zero, button.gameObject.layer);
     }
 }

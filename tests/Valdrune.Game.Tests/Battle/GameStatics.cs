@@ -1,6 +1,7 @@
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Tests.Battle;
@@ -25,5 +26,8 @@ public static class GameStatics
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        ShopController.instan = null;
+        DisplayTextAllItem.instan = null;
+        ItemTutorial.Reset();
     }
 }
