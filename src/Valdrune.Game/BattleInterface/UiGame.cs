@@ -111,16 +111,9 @@ public sealed class UiGame : Behaviour
                 moveFinish?.Invoke();
                 yield break;
             }
-            if (!BattleInterfaceLinks.isTutorialFinish() && !BattleInterfaceLinks.isTutorialItemEnabled()) StopCoroutine(coMove);
-            tra_Move.position = MoveTowards(tra_Move.position, posTarget, speed);
+            if (Tutorial.instan is { isTutorialFinish: false } tutorial && tutorial.choseItemScript is not { isEnableItem: true }) StopCoroutine(coMove);
+            tra_Move.position = Motion.MoveTowards(tra_Move.position, posTarget, speed);
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0 ? to : from + d / length * maxStep;
     }
 }

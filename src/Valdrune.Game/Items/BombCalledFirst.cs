@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Items;
 
@@ -37,19 +38,14 @@ public sealed class BombCalledFirst : Behaviour
     {
         if (objOn == null || !DragFinger.FarEnough(transform.position, posAppear)) return;
         var map = GameController.instan?.mapIndex ?? 0;
-        if (map == 1 && !ItemTutorial.isTutorialFinish)
+        if (map == 1 && Tutorial.instan is { isTutorialFinish: false } tutorial)
         {
             // The tutorial's item steps accept only the item its hand shows.
-            var step = (ItemTutorial.itemClick, objOn.name) switch
-            {
-                (1, "Item1") => ItemTutorial.ChoseItem1ed,
-                (2, "Item2") => ItemTutorial.ChoseItem2ed,
-                _ => 0,
-            };
-            if (step == 0) return;
+            var accepted = (tutorial.itemClick, objOn.name) is (1, "Item1") or (2, "Item2");
+            if (!accepted) return;
             checkMoveObjDelegate?.Invoke();
             Drop();
-            ItemTutorial.Report(step);
+            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseItem1ed or ChoseItem2ed, by the item dropped)
             return;
         }
         checkMoveObjDelegate?.Invoke();

@@ -4,6 +4,7 @@ using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
@@ -44,7 +45,7 @@ public sealed class ButtonShop : Behaviour
     protected override void Update()
     {
         var buttons = ButtonGame.Instance;
-        if (buttons is { isPauseGameToAddHeart: true } || BattleInterfaceLinks.isBoardVideoOn()) return;
+        if (buttons is { isPauseGameToAddHeart: true } || BoardShowVideo.isBoarVideoOn) return;
         if (ShopController.instan is not { isShopOn: true }) Closed(buttons);
         else if (Input.GetMouseButtonDown(0)) Open();
     }
@@ -76,10 +77,10 @@ public sealed class ButtonShop : Behaviour
         isClickSpace = false;
         if (Vector3.Distance(PointerWorld(), posMouse) >= TapSlop) return;
         choseItemScript?.OnOffAutoItem();
-        if (GameController.instan?.mapIndex == 1 && !ItemTutorial.isTutorialFinish && ItemTutorial.choseItemIndex >= ItemTutorial.stepItem)
+        if (GameController.instan?.mapIndex == 1 && Tutorial.instan is { isTutorialFinish: false } tutorial && tutorial.choseItemIndex >= Tutorial.stepItem)
         {
-            ItemTutorial.Report(ItemTutorial.ChoseOnItemed);
-            ItemTutorial.choseItemIndex = ItemTutorial.stepItem - 1;
+            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseOnItemed)
+            tutorial.choseItemIndex = Tutorial.stepItem - 1;
         }
     }
 

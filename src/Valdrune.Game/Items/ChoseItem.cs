@@ -151,10 +151,10 @@ public sealed partial class ChoseItem : Behaviour
     /// <summary>Map 1: items 1 and 2 from the tutorial's own stock; the tutorial's steps allow only the item its hand shows.</summary>
     private bool TutorialUse()
     {
-        if (!ItemTutorial.isTutorialFinish)
+        if (Tutorial.instan is { isTutorialFinish: false } tutorial)
         {
-            if (ItemTutorial.itemClick == 1 && enu_nameItem != NameItem.item1) return false;
-            if (ItemTutorial.itemClick == 2 && enu_nameItem != NameItem.item2) return false;
+            if (tutorial.itemClick == 1 && enu_nameItem != NameItem.item1) return false;
+            if (tutorial.itemClick == 2 && enu_nameItem != NameItem.item2) return false;
         }
         Action? spend = enu_nameItem switch
         {

@@ -9,16 +9,19 @@ public sealed partial class ChoseItem
 {
     private const float AtRest = 0.1f;
 
+    /// <summary>On map 1 the bar slides only once the tutorial is past its item step (or runs no tutorial).</summary>
+    private static bool BarMayMove => mapIndex != 1 || Tutorial.instan == null || Tutorial.stepItem < Tutorial.instan.choseItemIndex;
+
     public void OnItem()
     {
-        if (!ItemTutorial.BarMayMove(mapIndex)) return;
+        if (!BarMayMove) return;
         Slide(tra_PosEnableItem, spriteLeft);
         isEnableItem = true;
     }
 
     public void OffItem()
     {
-        if (!ItemTutorial.BarMayMove(mapIndex)) return;
+        if (!BarMayMove) return;
         Slide(tra_PosOffItem, spriteRight);
         isEnableItem = false;
     }
@@ -31,7 +34,7 @@ public sealed partial class ChoseItem
         if (tra_PosEnableItem != null && Vector3.Distance(at, tra_PosEnableItem.position) < AtRest) isEnableItem = true;
         else if (tra_PosOffItem != null && Vector3.Distance(at, tra_PosOffItem.position) < AtRest) isEnableItem = false;
         SoundManager.Instance?.PlaySingle(clip_Clicked);
-        if (!ItemTutorial.BarMayMove(mapIndex)) return;
+        if (!BarMayMove) return;
         isEnableItem = !isEnableItem;
         Slide(isEnableItem ? tra_PosEnableItem : tra_PosOffItem, isEnableItem ? spriteLeft : spriteRight);
     }

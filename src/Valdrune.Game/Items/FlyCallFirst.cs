@@ -1,7 +1,6 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
-using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Items;
@@ -34,7 +33,7 @@ public sealed class FlyCallFirst : FireCreackerCalledFirst
             return;
         }
         checkMoveObjDelegate?.Invoke();
-        if (GameController.instan?.mapIndex == 1 && ItemTutorial.isTutorialFinish && fireCreackObject.name == HelicopterName) ItemTutorial.offHandFly?.Invoke();
+        // connects when Tutorial lands: on map 1, once the tutorial is finished and this is the "PhaoMayBay", Tutorial.OffHandFly()
         var heli = fireCreackObject.transform;
         var m = new Vector3(posMouse.X, posMouse.Y, 0);
         heli.position = PosFlightAppear(m, mapBackgroundHeigh, GameRandom.Range(0f, mapBackgroundHeigh));

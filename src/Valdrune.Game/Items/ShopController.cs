@@ -3,7 +3,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
-using Valdrune.Game.Guns;
+using Valdrune.Game.Ads;
 
 namespace Valdrune.Game.Items;
 
@@ -32,18 +32,16 @@ public sealed class ShopController : Behaviour
     public Transform? getTra_Enable => tra_Enable;
     public Transform? getTra_PosOff => tra_posOff;
 
-    private static bool isVideoBoardOn => BattleInterfaceLinks.isBoardVideoOn();
+    private static bool isVideoBoardOn => BoardShowVideo.isBoarVideoOn;
+
+    /// <summary>The board rests at its closed place.</summary>
+    public bool isClosed => IsAt(tra_posOff);
 
     protected override void Awake()
     {
         if (instan == null) instan = this;
         Invoke(nameof(Off), 0.0168f);
         isShopOn = false;
-        if (instan != this) return;
-        BattleInterfaceLinks.isShopOn = static () => instan != null && instan.isShopOn;
-        BattleInterfaceLinks.isShopClosed = static () => instan == null || instan.IsAt(instan.tra_posOff);
-        BattleInterfaceLinks.openShop = static () => instan?.OnOffShop(true);
-        GunBattleLinks.isShopOn = static () => instan != null && instan.isShopOn;
     }
 
     public void Off()
