@@ -43,15 +43,16 @@ public static class ItemTuning
 
     // ---- Helicopter (the recharging strike button) ----
 
-    /// <summary>Units a second: it crosses a 15-unit field in about four seconds.</summary>
-    public const float HeliSpeed = 4f;
+    /// <summary>Units a second: it crosses a 15-unit field in about four seconds, and spends 1.5 s over the mark.</summary>
+    public const float HeliSpeed = 3.5f;
     /// <summary>It fires from this far out, so the shells rain on the mark both on the way in and out.</summary>
     public const float HeliFireDistance = 2.6f;
     public const float HeliShellSpeed = 7f;
     /// <summary>Each shell: together about one level-2 ROCKET volley on a bunch.</summary>
     public const float HeliShellDamage = 6000f;
     public const float HeliShellRadius = 0.7f;
-    public const float HeliShellSeconds = 0.12f;
+    /// <summary>All twelve shells leave within one pass over the mark (1.2 s of the 1.5).</summary>
+    public const float HeliShellSeconds = 0.1f;
     public const int HeliShells = 12;
     /// <summary>Spread of the shells around the mark.</summary>
     public const float HeliSpreadMin = -0.6f, HeliSpreadMax = 0.8f;
