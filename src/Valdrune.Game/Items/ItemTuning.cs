@@ -85,8 +85,8 @@ public static class ItemTuning
     public const float BladeRecharge = 4f;
     /// <summary>Per hit: every moving enemy of the field, so one tour is worth a wave.</summary>
     public const float BladeDamage = 40000f;
-    /// <summary>Units a frame on the tour: 12 a second.</summary>
-    public const float BladeSpeed = 0.24f;
+    /// <summary>Units a frame on the tour: 6 a second, quick yet easy to follow from enemy to enemy.</summary>
+    public const float BladeSpeed = 0.12f;
     public const float BladeThrowSpeed = 0.3f;
     public const float BladeSwing = 60f;
     public const float BladeSparkScatter = 0.3f;

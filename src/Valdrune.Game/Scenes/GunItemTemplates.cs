@@ -32,7 +32,7 @@ public static class GunItemTemplates
         for (var level = 0; level < ParentFireCreacker.Levels; level++)
         {
             var body = gun.fireCreackerObject[level]!;
-            body.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun");
+            body.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun.body");
             gun.fireCreackerRotat[level]!.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun.barrel");
             gun.fireCreackerShadow[level]!.GetComponent<SpriteRenderer>()!.enabled = false;
             gun.sphereGunPerLevel[level] = ItemTuning.HellGunRange[level] / 100f;
@@ -59,7 +59,7 @@ public static class GunItemTemplates
         var range = gun.sphereGunPerLevel[0];
         preview.transform.localScale = new Vector3(range, range, 0);
         var ghost = drag.transform.Find("Ghost")!;
-        ghost.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun");
+        ghost.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun.body");
         ghost.Find("Barrel")!.GetComponent<SpriteRenderer>()!.sprite = SceneAssets.Sprite("item.hellgun.barrel");
         return drag;
     }
@@ -67,7 +67,7 @@ public static class GunItemTemplates
     /// <summary>The heavy cannon: ten loading pictures, then a sweep of its blast part across 140 degrees.</summary>
     public static Item78CallFirst Cannon(Transform? parent)
     {
-        var (drag, item) = Drag(CannonName, "item.cannon", parent);
+        var (drag, item) = Drag(CannonName, "item.cannon.body", parent);
         var cannon = item.AddComponent<Item7>();
         cannon.objHandTutorial = Hand(item.transform);
         var load = SceneKit.Picture("Load", item.transform, 0, 0, "item.cannon.load_0", Order + 2);
@@ -116,7 +116,7 @@ public static class GunItemTemplates
     /// <summary>The blade pedestal: its recharge animation looks for enemies twice a second once the wait is over.</summary>
     public static Item78CallFirst Pedestal(Transform? parent)
     {
-        var (drag, item) = Drag(PedestalName, "item.pedestal", parent);
+        var (drag, item) = Drag(PedestalName, "item.pedestal.body", parent);
         item.GetComponent<Collider2D>()!.enabled = false;
         var pedestal = item.AddComponent<Item8Pedestal>();
         pedestal.objHandTutorial = Hand(item.transform);

@@ -30,7 +30,7 @@ public static class ItemBarFactory
         var pin = anchor.AddComponent<HudAnchor>();
         pin.view = view;
         pin.anchor = new Vector2(-1, 1);
-        pin.offset = new Vector2(0, -0.98f);
+        pin.offset = new Vector2(0, -1.3f);
 
         var buttons = (int)NameItem.item8 + 2;
         var toggleX = FirstX + buttons * Pitch - 0.1f;

@@ -30,7 +30,6 @@ public static class ShopFactory
         controller.tra_posOff = SceneKit.Obj("PosShopOff", hud, ClosedAt, layer).transform;
         var board = SceneKit.Obj("ShopBoard", hud, ClosedAt, layer);
         controller.obj_Shop = board;
-        SceneKit.Picture("Dim", board.transform, 0, 0.3f, "ui.dim", Order - 2, new Vector2(30, 12)).color = new Color(0, 0, 0, 0.45f);
 
         var touches = go.AddComponent<ButtonShop>();
         controller.buttonShopScript = touches;

@@ -24,24 +24,28 @@ public static class StrikeTemplates
 
     public static BombCalledFirst Mine(Transform? parent)
     {
-        var (drag, item) = Drop("Item1", "item.mine", parent);
+        var (drag, item) = Drop("Item1", "item.mine.body", parent);
         item.AddComponent<Item1>();
         var area = item.AddComponent<CircleCollider2D>();
         area.isTrigger = true;
         area.radius = 0.22f;
-        Blink(item, "item.mine", "item.mine.lit");
+        Blink(item, "item.mine.body", "item.mine.lit");
         return drag;
     }
 
     public static BombCalledFirst Blast(Transform? parent)
     {
-        var (drag, item) = Drop("Item2", "item.blast.bomb", parent);
+        var (drag, item) = Drop("Item2", "item.blast.bomb.body", parent);
         var blast = item.AddComponent<Item2>();
         blast.layerEnemy = 1 << GameLayers.Enemy;
         blast.clipBombEfx = SceneAssets.Clip(ClipNames.BombEfxItem2);
         blast.pictureBom = item.GetComponent<SpriteRenderer>();
         var ring = SceneKit.Obj("BlastRing", item.transform, Vector3.Zero);
         SceneKit.Picture(ring, "item.blast.ring", OrderBlast);
+        // The ring fades once it has grown to its end.
+        var grow = ItemTuning.BlastStepSeconds * MathF.Ceiling((ItemTuning.BlastRadiusMax - Item2.StartRadius) / ItemTuning.BlastStep);
+        var fade = new AnimationClip("Fade", grow + 0.5f, false, [new AnimationCurve("", AnimatedProperty.ColorA, new Keyframe(0, 1), new Keyframe(grow, 1), new Keyframe(grow + 0.5f, 0))]);
+        ring.AddComponent<Animator>().controller = new AnimatorController("Fade", [new AnimatorState("Fade", fade)]);
         ring.SetActive(false);
         blast.objEfx = ring;
         return drag;
@@ -50,7 +54,7 @@ public static class StrikeTemplates
     /// <summary>The time bomb: its fuse animation lights it at once and sets it off <see cref="ItemTuning.TimeBombFuse"/> seconds later.</summary>
     public static BombCalledFirst TimeBomb(Transform? parent)
     {
-        var (drag, item) = Drop("Bomb", "item.timebomb", parent);
+        var (drag, item) = Drop("Bomb", "item.timebomb.body", parent);
         var bomb = item.AddComponent<Bomb>();
         bomb.layerEnemy = 1 << GameLayers.Enemy;
         bomb.clipBombStart = SceneAssets.Clip(ClipNames.BombStart);
@@ -61,7 +65,7 @@ public static class StrikeTemplates
 
         var fuse = SceneKit.Obj("Fuse", item.transform, Vector3.Zero);
         var frames = Flipbook.Frames("item.timebomb.fuse");
-        var spark = SceneKit.Picture(fuse, frames.Length > 0 ? "item.timebomb.fuse_0" : "item.timebomb", OrderItem + 1);
+        var spark = SceneKit.Picture(fuse, frames.Length > 0 ? "item.timebomb.fuse_0" : "item.timebomb.body", OrderItem + 1);
         var curves = new List<AnimationCurve>();
         if (frames.Length > 0)
         {
@@ -88,7 +92,7 @@ public static class StrikeTemplates
 
         var heli = SceneKit.Obj(FlyCallFirst.HelicopterName, go.transform, Vector3.Zero);
         heli.SetActive(false);
-        SceneKit.Picture(heli, "item.heli", OrderItem + 10);
+        SceneKit.Picture(heli, "item.heli.body", OrderItem + 10);
         var rotor = SceneKit.Obj("Rotor", heli.transform, Vector3.Zero);
         SceneKit.Picture(rotor, "item.heli.rotor_0", OrderItem + 11);
         Flipbook.Play(rotor, Flipbook.Frames("item.heli.rotor"), 24f, loop: true);
