@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.Guns;
 using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Items;

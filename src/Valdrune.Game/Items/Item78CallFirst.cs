@@ -5,6 +5,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Items;
 

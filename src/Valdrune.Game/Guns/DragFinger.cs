@@ -3,11 +3,10 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.BattleInterface;
-using Valdrune.Game.Guns;
 
-namespace Valdrune.Game.Items;
+namespace Valdrune.Game.Guns;
 
-/// <summary>What the items' drag objects share: the battle camera they follow the finger through, and one frame of following.</summary>
+/// <summary>What every drag object (a gun purchase, a dropped item) shares: the battle camera they follow the finger through, and one frame of following.</summary>
 public static class DragFinger
 {
     /// <summary>The battle camera: the main camera's "CameraZoomMove" child, or the main camera when it is that camera itself.</summary>
