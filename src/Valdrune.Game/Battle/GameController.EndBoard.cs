@@ -4,8 +4,8 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
-using Valdrune.Game.Menu;
 using Valdrune.Game.Items;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Battle;
 

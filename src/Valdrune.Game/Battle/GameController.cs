@@ -145,7 +145,6 @@ public sealed partial class GameController : Behaviour
 
     // ---- Shared helpers ----
 
-
     /// <summary>The springy pulse of a label (the animation helpers do it to any object).</summary>
     private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale)
     {

@@ -7,9 +7,9 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
-using Valdrune.Game.Items;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -194,20 +194,11 @@ public sealed partial class ButtonGame
         });
     }
 
-
     private void InviteFace()
     {
         Click();
-        if (!BattleServices.ads.isInternet)
-        {
-            BattleServices.missions.DisplayPobupInternet();
-            return;
-        }
-        if (BattleServices.social.isLoggedIn) OnInviteFriendFace();
-        else BattleServices.social.FBLogin(OnInviteFriendFace);
+        BattleServices.InviteFriends();
     }
-
-    public void OnInviteFriendFace() => BattleServices.social.OnInviteFriendClicked();
 
     public void ShowLeaderBoard() => BattleServices.ads.RankShow();
 

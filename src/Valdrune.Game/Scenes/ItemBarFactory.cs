@@ -9,13 +9,17 @@ using Valdrune.Game.Sound;
 namespace Valdrune.Game.Scenes;
 
 /// <summary>
-/// The item bar under the top bar, pinned to the left edge: eight item buttons, the shop button and the toggle
-/// at its right end. Hidden, only the toggle shows at the edge; shown, the bar runs along the top of the field.
+/// The item bar under the top bar, pinned to the left edge: eight item buttons and the shop button. Its toggle
+/// stands in the top bar; hidden, the bar waits above the view, shown, it slides down over the top of the field.
 /// Each item button holds the hidden template its use creates.
 /// </summary>
 public static class ItemBarFactory
 {
     public const int Order = 70;
+    /// <summary>Above the top bar it stands on.</summary>
+    private const int OrderToggle = 52;
+    /// <summary>The shown bar runs below the top bar and the countdown; the hidden one waits above the view.</summary>
+    private const float ShownY = -1.3f, HiddenY = 0.6f;
     public const float Slot = 0.52f, Pitch = 0.56f;
     private const float FirstX = 0.38f;
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
@@ -26,18 +30,14 @@ public static class ItemBarFactory
     public static Bar Create(Transform hud, Camera view, IReadOnlyList<GameObject?> templates)
     {
         var layer = hud.gameObject.layer;
-        var anchor = SceneKit.Obj("AnchorItemBar", hud, 0, 0, layer);
-        var pin = anchor.AddComponent<HudAnchor>();
-        pin.view = view;
-        pin.anchor = new Vector2(-1, 1);
-        pin.offset = new Vector2(0, -1.3f);
-
+        var anchor = Pinned("AnchorItemBar", hud, view, new Vector2(-1, 1), Vector2.Zero);
         var buttons = (int)NameItem.item8 + 2;
-        var toggleX = FirstX + buttons * Pitch - 0.1f;
-        var shown = SceneKit.Obj("PosEnableItem", anchor.transform, 0, 0, layer).transform;
-        var hidden = SceneKit.Obj("PosOffItem", anchor.transform, 0.22f - toggleX, 0, layer).transform;
-        var bar = SceneKit.Obj("ItemBar", anchor.transform, hidden.localPosition, layer);
-        SceneKit.Picture("Plate", bar.transform, (FirstX + toggleX) / 2 - 0.12f, 0, "ui.itembar.plate", Order, new Vector2(toggleX - FirstX + 0.55f, 0.68f));
+        var lastX = FirstX + (buttons - 1) * Pitch;
+        var shown = SceneKit.Obj("PosEnableItem", anchor, 0, ShownY, layer).transform;
+        // Hidden, the bar waits above the top edge of the view, where it covers nothing of the field.
+        var hidden = SceneKit.Obj("PosOffItem", anchor, 0, HiddenY, layer).transform;
+        var bar = SceneKit.Obj("ItemBar", anchor, hidden.localPosition, layer);
+        SceneKit.Picture("Plate", bar.transform, (FirstX + lastX) / 2, 0, "ui.itembar.plate", Order, new Vector2(lastX - FirstX + Pitch + 0.1f, 0.68f));
 
         var items = new List<ChoseItem>();
         var click = SceneAssets.Clip(ClipNames.ItemClicked);
@@ -63,8 +63,9 @@ public static class ItemBarFactory
         shop.enu_nameItem = NameItem.itemShop;
         shop.clip_Clicked = click;
 
-        var toggleObject = SceneKit.Obj("ButtonEnableItem", bar.transform, toggleX, 0, layer);
-        var arrow = SceneKit.Picture(toggleObject, "ui.itembar.toggle.right", Order + 1, new Vector2(0.3f, Slot));
+        // The toggle stays in the top bar, left of the Kcoin balance, following the right edge as that does.
+        var toggleObject = Pinned("ButtonEnableItem", hud, view, new Vector2(1, 1), new Vector2(-1.75f, -0.3f)).gameObject;
+        var arrow = SceneKit.Picture(toggleObject, "ui.itembar.toggle.right", OrderToggle, new Vector2(0.3f, Slot));
         toggleObject.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, Slot + 0.1f);
         var toggle = toggleObject.AddComponent<ChoseItem>();
         toggle.enu_nameItem = NameItem.enableItem;
@@ -80,6 +81,16 @@ public static class ItemBarFactory
             chose.tra_PosOffItem = hidden;
         }
         return new Bar(toggle, items);
+    }
+
+    private static Transform Pinned(string name, Transform hud, Camera view, Vector2 anchor, Vector2 offset)
+    {
+        var go = SceneKit.Obj(name, hud, 0, 0, hud.gameObject.layer);
+        var pin = go.AddComponent<HudAnchor>();
+        pin.view = view;
+        pin.anchor = anchor;
+        pin.offset = offset;
+        return go.transform;
     }
 
     private static GameObject Button(string name, Transform bar, float x, string sprite)
