@@ -20,9 +20,18 @@ public static class DesktopGame
     /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.map is { } chosen && MapChoice.Refusal(chosen, chosen) is { } refusal)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+            return 2;
+        }
+        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
+            return 1;
+        }
         var seed = options.seed ?? Random.Shared.Next();
         Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size, options.verbose);
         try
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
@@ -56,8 +65,8 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
+    public static void RegisterScenes(EngineHost host)
     {
         host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);

@@ -1,7 +1,6 @@
 using Valdrune.Desktop.Options;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
-using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Desktop;
@@ -34,12 +33,11 @@ public static class HeadlessRun
             var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
             var (first, last) = options.maps ?? (options.map!.Value, options.map.Value);
             // A map that cannot be played is a mistake on the command line or in the map file: say so before playing.
-            for (var map = first; map <= last; map++)
-                if (!MapLoader.TryLoad(map, out _, out var error))
-                {
-                    Console.Error.WriteLine($"Valdrune.Desktop: map {map} cannot be played: {error}");
-                    return 2;
-                }
+            if (MapChoice.Refusal(first, last) is { } refusal)
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+                return 2;
+            }
             var strategy = AutoplayStrategy.Create(options.autoplay!)!;
             outcomes = AutoplayRunner.PlayRange(first, last, level, strategy, options.seed ?? 1, Console.Out);
             if (options.maps != null) Console.Out.WriteLine(AutoplayRunner.Summary(outcomes));

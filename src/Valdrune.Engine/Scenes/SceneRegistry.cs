@@ -12,6 +12,8 @@ public sealed class SceneRegistry
 
     public Scene active { get; private set; } = new("", -1);
     public int count => scenes.Count;
+    /// <summary>The registered scenes' names in build order.</summary>
+    public IEnumerable<string> names => scenes.Select(static s => s.name);
     public bool hasPendingLoad => pending.HasValue;
 
     /// <summary>Adds a scene; its build index is its place in the order of registration.</summary>

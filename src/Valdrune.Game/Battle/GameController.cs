@@ -119,12 +119,8 @@ public sealed partial class GameController : Behaviour
     /// <summary>Reads the chosen map and works out the starting money from the difficulty and reward factors.</summary>
     private void SetMap()
     {
-        mapIndex = Prefs.GetInt("Map", 1);
-        if (mapIndex < 1)
-        {
-            Debug.LogError($"Saved map number {mapIndex} is not a map; map 1 is played instead");
-            mapIndex = 1;
-        }
+        // A saved number below 1 plays map 1 (the store says so); one past the last map is the outro.
+        mapIndex = Prefs.GetInt("Map", 1, 1, int.MaxValue);
         var start = mapIndex < setMoney.Length ? setMoney[mapIndex] : StartMoneyFallback;
         var product = start * (GameData.xKcoin * GameData.levelKcoin * 3 / 2);
         money = product >= StartMoneyCap ? product * 2 / 3 : product;

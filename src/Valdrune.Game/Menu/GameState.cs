@@ -12,6 +12,8 @@ public static class GameState
 {
     /// <summary>Maps that have star keys.</summary>
     public const int CountMap = 88;
+    /// <summary>A won battle earns one to five stars.</summary>
+    public const int MaxStars = 5;
 
     private static readonly List<ObjFriend> lisObjFriend = new();
     private static Sprite? userSprite;
@@ -28,7 +30,7 @@ public static class GameState
     /// <summary>Map 1 counts as cleared on hard and very hard, so those start with map 2 open.</summary>
     public static int GetMapMax() => GetMapMax(GameData.levelKcoin);
 
-    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2);
+    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2, 1, CountMap);
 
     public static void SetMapMax(int mapMax) => Prefs.SetInt(MapMaxKey(GameData.levelKcoin), mapMax);
 
@@ -36,7 +38,7 @@ public static class GameState
     public static int GetMapTarget(Action? methodSetTarget)
     {
         actionSetTarget = methodSetTarget;
-        var target = Prefs.GetInt(MapTargetKey, -1);
+        var target = Prefs.GetInt(MapTargetKey, -1, -1, CountMap);
         return target == -1 ? GetMapMax() : target;
     }
 
@@ -49,12 +51,12 @@ public static class GameState
     public static int GetStar(int mapIndex)
     {
         if (GameData.levelKcoin != 1 && mapIndex == 1) return 5;
-        return Prefs.GetInt(StarKey(mapIndex), 0);
+        return Prefs.GetInt(StarKey(mapIndex), 0, 0, MaxStars);
     }
 
     public static void SetStar(int mapIndex, int numberStar) => Prefs.SetInt(StarKey(mapIndex), numberStar);
 
-    public static int GetUserScore() => Prefs.GetInt("userScore", 0);
+    public static int GetUserScore() => Prefs.GetInt("userScore", 0, 0, int.MaxValue);
     public static void SetUserScore(int score) => Prefs.SetInt("userScore", score);
     public static string GetUserName() => Prefs.GetString("userName", "");
     public static void SetUserName(string userName) => Prefs.SetString("userName", userName);
