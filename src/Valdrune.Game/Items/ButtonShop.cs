@@ -99,11 +99,13 @@ public sealed class ButtonShop : Behaviour
         else if (name == "BuyItem")
         {
             isBuyingKcoin = false;
+            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopItem)
             OnItemIn();
         }
         else if (name == "BuyKcoin")
         {
             isBuyingKcoin = true;
+            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopKcoin)
             BuyKoin();
         }
         else if (name == "OffShop")
