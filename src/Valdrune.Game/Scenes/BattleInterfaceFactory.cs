@@ -113,7 +113,7 @@ public static class BattleInterfaceFactory
         }
     }
 
-    private static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
+    internal static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
     {
         var go = SceneKit.Obj(name, parent, 0, 0, parent.gameObject.layer);
         var pin = go.AddComponent<HudAnchor>();
