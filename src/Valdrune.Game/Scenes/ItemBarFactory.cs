@@ -27,12 +27,13 @@ public static class ItemBarFactory
     /// <summary>The built bar: its toggle and its eight item buttons in item order.</summary>
     public sealed record Bar(ChoseItem toggle, IReadOnlyList<ChoseItem> items);
 
-    public static Bar Create(Transform hud, Camera view, IReadOnlyList<GameObject?> templates)
+    /// <summary>On the first map only items 1 and 2 show (the bar's buttons hide the others), so the plate holds two.</summary>
+    public static Bar Create(Transform hud, Camera view, IReadOnlyList<GameObject?> templates, bool firstMap)
     {
         var layer = hud.gameObject.layer;
         var anchor = BattleInterfaceFactory.Anchor("AnchorItemBar", hud, view, new Vector2(-1, 1), Vector2.Zero);
         var buttons = (int)NameItem.item8 + 2;
-        var lastX = FirstX + (buttons - 1) * Pitch;
+        var lastX = FirstX + (firstMap ? 1 : buttons - 1) * Pitch;
         var shown = SceneKit.Obj("PosEnableItem", anchor, 0, ShownY, layer).transform;
         // Hidden, the bar waits above the top edge of the view, where it covers nothing of the field.
         var hidden = SceneKit.Obj("PosOffItem", anchor, 0, HiddenY, layer).transform;
