@@ -75,6 +75,9 @@ internal sealed class RoutineRunner
         catch (Exception e) { Activation.Fault(e); r.Finish(); return false; }
     }
 
+    // Built apart from Advance: a lambda there would make every step of every routine allocate its closure.
+    private static Func<bool> Negated(Func<bool> condition) => () => !condition();
+
     private void Advance(Routine r)
     {
         while (!r.isFinished)
@@ -124,7 +127,7 @@ internal sealed class RoutineRunner
                     return;
                 case WaitWhile w:
                     r.wait = Routine.WaitKind.Condition;
-                    r.condition = () => !w.condition();
+                    r.condition = Negated(w.condition);
                     return;
                 default:
                     r.wait = Routine.WaitKind.NextFrame;

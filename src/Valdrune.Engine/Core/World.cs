@@ -10,6 +10,7 @@ internal sealed class World
     /// <summary>The tagged objects by tag, in creation order: a tag lookup reads only its own objects, not the whole scene.</summary>
     private readonly Dictionary<string, List<GameObject>> tagged = new();
     private readonly List<(EngineObject target, double due)> destroyQueue = new();
+    private readonly List<EngineObject> dueDestroys = new();
     private bool objectsHaveHoles;
 
     public World(EngineHost host) => this.host = host;
@@ -71,14 +72,17 @@ internal sealed class World
     {
         if (destroyQueue.Count == 0) return;
         var now = host.time.time;
-        var due = new List<EngineObject>();
-        destroyQueue.RemoveAll(d =>
+        dueDestroys.Clear();
+        var kept = 0;
+        for (var i = 0; i < destroyQueue.Count; i++)
         {
-            if (d.due > now) return false;
-            due.Add(d.target);
-            return true;
-        });
-        foreach (var target in due) DestroyNow(target);
+            var d = destroyQueue[i];
+            if (d.due > now) destroyQueue[kept++] = d;
+            else dueDestroys.Add(d.target);
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+        foreach (var target in dueDestroys) DestroyNow(target);
+        dueDestroys.Clear();
     }
 
     public void DestroyNow(EngineObject target)

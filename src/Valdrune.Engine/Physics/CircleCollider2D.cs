@@ -24,6 +24,22 @@ public sealed class CircleCollider2D : Collider2D
         return new Rect(c.X - r, c.Y - r, 2 * r, 2 * r);
     }
 
+    internal override void ReadShape()
+    {
+        var c = worldCenter;
+        var r = worldRadius;
+        shapeCenter = c;
+        shapeRadius = r;
+        shapeBounds = new Rect(c.X - r, c.Y - r, 2 * r, 2 * r);
+    }
+
+    internal override bool OverlapsRead(Collider2D other)
+    {
+        if (other is not CircleCollider2D) return Overlaps(other);
+        var sum = shapeRadius + other.shapeRadius;
+        return Vector2.DistanceSquared(shapeCenter, other.shapeCenter) <= sum * sum;
+    }
+
     internal override bool OverlapsPoint(Vector2 p) => Vector2.DistanceSquared(p, worldCenter) <= worldRadius * worldRadius;
 
     internal override bool OverlapsCircle(Vector2 c, float r)
