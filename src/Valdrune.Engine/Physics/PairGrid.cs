@@ -22,7 +22,8 @@ internal sealed class PairGrid
         public Vector2 center;
         public float radius;
         public int x0, y0, x1, y1;
-        public bool circle, trigger, body;
+        public int layer;
+        public bool circle, trigger, body, stays;
     }
 
     private struct Entry
@@ -36,9 +37,10 @@ internal sealed class PairGrid
     private int[] cursor = new int[128];
     private Entry[] entries = new Entry[256];
     private int mask;
+    private int[] layerContacts = [];
 
     /// <summary>Reads every collider where it stands now and files it.</summary>
-    public void Build(List<Collider2D> colliders, int bodyStamp)
+    public void Build(List<Collider2D> colliders, int bodyStamp, int[] layerContacts)
     {
         // Colliders gone since the last step are let go of.
         if (colliders.Count < count) Array.Clear(shapes, colliders.Count, count - colliders.Count);
@@ -50,6 +52,7 @@ internal sealed class PairGrid
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
         else Array.Clear(bucketStart, 0, buckets + 1);
 
+        this.layerContacts = layerContacts;
         var total = 0;
         for (var i = 0; i < count; i++)
         {
@@ -69,6 +72,8 @@ internal sealed class PairGrid
             s.radius = c.shapeRadius;
             s.trigger = c.isTrigger;
             s.body = c.BodyOf(bodyStamp) is not null;
+            s.layer = c.gameObject.layer;
+            s.stays = HasStayListener(c.gameObject);
             s.x0 = Cell(b.xMin);
             s.y0 = Cell(b.yMin);
             s.x1 = Cell(b.xMax);
@@ -116,11 +121,12 @@ internal sealed class PairGrid
                         // Only in the first cell both share, so a pair spanning several cells counts once.
                         if (x != Math.Max(c.x0, o.x0) || y != Math.Max(c.y0, o.y0)) continue;
                         if (!(c.trigger || o.trigger) || ReferenceEquals(c.gameObject, o.gameObject)) continue;
+                        if ((layerContacts[c.layer] & (1 << o.layer)) == 0) continue;
                         // A pair of two bodies is met from both sides; keep the one seen from the older collider.
                         if (o.body && o.id < c.id) continue;
                         if (o.minX > c.maxX || o.maxX < c.minX || o.minY > c.maxY || o.maxY < c.minY) continue;
                         if (!Touch(ref c, ref o)) continue;
-                        result.Add(new Contact(c.collider, o.collider));
+                        result.Add(new Contact(c.collider, o.collider, c.stays, o.stays));
                     }
                 }
         }
@@ -131,6 +137,15 @@ internal sealed class PairGrid
         if (!c.circle || !o.circle) return c.collider.Overlaps(o.collider);
         var sum = c.radius + o.radius;
         return Vector2.DistanceSquared(c.center, o.center) <= sum * sum;
+    }
+
+    /// <summary>Whether a live behaviour on the object hears contacts that go on: most pairs touch for many steps and nobody listens.</summary>
+    private static bool HasStayListener(Core.GameObject go)
+    {
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay) return true;
+        return false;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);

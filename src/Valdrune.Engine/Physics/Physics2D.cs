@@ -10,6 +10,11 @@ public static class Physics2D
 
     private static PhysicsWorld world => EngineHost.Current.physics;
 
+    /// <summary>Triggers on these two layers no longer meet (the current host's world); hit and overlap queries still see both.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => world.IgnoreLayerCollision(layer1, layer2, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => world.GetIgnoreLayerCollision(layer1, layer2);
+
     /// <summary>The newest collider containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {

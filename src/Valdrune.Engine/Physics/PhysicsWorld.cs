@@ -33,6 +33,27 @@ internal sealed class PhysicsWorld
 
     public int colliderCount => colliders.Count;
 
+    /// <summary>For each layer, the layers its colliders make contacts with (all of them until told otherwise).</summary>
+    private readonly int[] layerContacts = Enumerable.Repeat(~0, 32).ToArray();
+
+    /// <summary>Contacts between the two layers are no longer looked for (or again, with <paramref name="ignore"/> false); queries still see both.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        if (a is < 0 or > 31 || b is < 0 or > 31) throw new ArgumentOutOfRangeException(a is < 0 or > 31 ? nameof(a) : nameof(b));
+        if (ignore)
+        {
+            layerContacts[a] &= ~(1 << b);
+            layerContacts[b] &= ~(1 << a);
+        }
+        else
+        {
+            layerContacts[a] |= 1 << b;
+            layerContacts[b] |= 1 << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (layerContacts[a] & (1 << b)) == 0;
+
     public void Add(Collider2D c)
     {
         if (c.registered) return;
@@ -97,7 +118,7 @@ internal sealed class PhysicsWorld
         bodyScratch.AddRange(bodies);
         foreach (var b in bodyScratch) b.Integrate(dt);
         nowTouching.Clear();
-        pairs.Build(colliders, bodyStamp);
+        pairs.Build(colliders, bodyStamp, layerContacts);
         pairs.FindPairs(nowTouching);
         ContactSort.Sort(CollectionsMarshal.AsSpan(nowTouching));
         Compare();
@@ -128,8 +149,8 @@ internal sealed class PhysicsWorld
 
     private static void Deliver(in Contact pair, TriggerEvent kind)
     {
-        Notify(pair.a, pair.b, kind);
-        Notify(pair.b, pair.a, kind);
+        if (kind != TriggerEvent.Stay || pair.aStays) Notify(pair.a, pair.b, kind);
+        if (kind != TriggerEvent.Stay || pair.bStays) Notify(pair.b, pair.a, kind);
     }
 
     /// <summary>Calls the hook on each listening behaviour of <paramref name="self"/>'s object; only behaviours that override it are called.</summary>

@@ -97,6 +97,34 @@ public class CrowdTriggerTests
         Assert.Equal(1, listener.enters);
     }
 
+    [Fact]
+    public void IgnoredLayersMakeNoContactsButQueriesStillSeeThem()
+    {
+        using var t = new TestHost();
+        var log = new List<(string kind, long self, long other)>();
+        GameObject Make(string name, int layer)
+        {
+            var go = new GameObject(name) { layer = layer };
+            go.AddComponent<CircleCollider2D>().isTrigger = true;
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<Recorder>().log = log;
+            return go;
+        }
+        var a = Make("a", 8);
+        var b = Make("b", 8);
+        Make("c", 0);
+        Physics2D.IgnoreLayerCollision(8, 8);
+        t.Step();
+        Assert.True(Physics2D.GetIgnoreLayerCollision(8, 8));
+        Assert.DoesNotContain(log, e => e.self == a.GetComponent<Collider2D>()!.instanceId && e.other == b.GetComponent<Collider2D>()!.instanceId);
+        Assert.Equal(4, log.Count(e => e.kind == "enter"));
+        Assert.Equal(3, Physics2D.OverlapCircleAll(System.Numerics.Vector2.Zero, 0.1f).Length);
+        // Meeting again, the two begin a contact.
+        Physics2D.IgnoreLayerCollision(8, 8, false);
+        t.Step();
+        Assert.Contains(log, e => e.kind == "enter" && e.self == a.GetComponent<Collider2D>()!.instanceId && e.other == b.GetComponent<Collider2D>()!.instanceId);
+    }
+
     /// <summary>Every pair that overlaps with a body on a side and a trigger on a side, by testing each pair.</summary>
     private static HashSet<(long, long)> Touching(List<Collider2D> colliders)
     {
