@@ -256,16 +256,9 @@ public sealed class MenuButtonParameter : Behaviour
         var t = menuButton.transform;
         while (Vector3.DistanceSquared(t.position, target) >= ArrivedSquared)
         {
-            t.position = MoveTowards(t.position, target, Step);
+            t.position = Motion.MoveTowards(t.position, target, Step);
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0 ? to : from + d / length * maxStep;
     }
 
     public void PateColorTextNormal(TextMesh? text) => Paint(text, colorText);

@@ -46,7 +46,6 @@ public sealed class InterfaceBattle : IDisposable
         CameraController.instan = null;
         InternetNotice.Instance = null;
         BattleServices.Reset();
-        BattleInterfaceLinks.Reset();
     }
 
     /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>
