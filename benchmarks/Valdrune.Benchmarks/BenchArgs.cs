@@ -19,6 +19,8 @@ public sealed class BenchArgs
             if (option.flag) { values[token] = null; continue; }
             if (i + 1 >= tokens.Count) throw new ArgumentException($"{benchmark}: {token} needs a value");
             values[token] = tokens[++i];
+            // Numbers are checked now, so a mistake is reported before anything runs.
+            if (!option.words) Ints(token, []);
         }
     }
 

@@ -33,7 +33,7 @@ public static class Program
             BattleRenderBenchmark.Run),
         new("autoplay", "whole headless battles played by the bot: game seconds per wall second, frame spread, memory",
             [new("--map", "one map (default: every map in turn)"),
-             new("--difficulty", "normal, hard or veryHard (default veryHard)"),
+             new("--difficulty", "normal, hard or veryHard (default veryHard)", words: true),
              new("--seed", "random seed (default 1)")],
             AutoplayBenchmark.Run),
     ];
@@ -54,7 +54,12 @@ public static class Program
         }
         if (runs.Count == 1)
         {
-            benchmarks.First(b => b.name == runs[0].benchmark).run(runs[0]);
+            try { benchmarks.First(b => b.name == runs[0].benchmark).run(runs[0]); }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
             return 0;
         }
         var failed = 0;
@@ -108,7 +113,7 @@ public static class Program
         foreach (var b in benchmarks)
         {
             lines.Add($"{b.name}: {b.summary}");
-            foreach (var o in b.options) lines.Add($"    {o.name}{(o.flag ? "" : " N")}    {o.help}");
+            foreach (var o in b.options) lines.Add($"    {o.name}{(o.flag ? "" : o.words ? " WORD" : " N")}    {o.help}");
         }
         return string.Join(Environment.NewLine, lines);
     }
