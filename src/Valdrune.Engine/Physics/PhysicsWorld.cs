@@ -20,6 +20,8 @@ internal sealed class PhysicsWorld
     private readonly PairGrid pairs = new();
     private readonly List<Collider2D> scratch = new();
     private readonly List<Collider2D> hits = new();
+    /// <summary>Where the single-answer queries collect before picking one, so asking allocates nothing.</summary>
+    internal readonly List<Collider2D> answers = new();
     private readonly List<Rigidbody2D> bodyScratch = new();
     /// <summary>The pairs touching after the last step and after this one, each in creation order (older first, then the other).</summary>
     private List<Contact> touching = new();
