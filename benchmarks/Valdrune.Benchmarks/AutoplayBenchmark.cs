@@ -4,6 +4,7 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
 
 namespace Valdrune.Benchmarks;
 
@@ -27,6 +28,8 @@ public static class AutoplayBenchmark
         var seed = args.Int("--seed", 1);
         int[] maps = args.Flag("--map") ? [args.Int("--map", 1)] : Enumerable.Range(1, MapLoader.MapCount).ToArray();
         if (maps.Any(m => m > MapLoader.MapCount)) throw new ArgumentException($"autoplay: the game has maps 1 to {MapLoader.MapCount}");
+        // As the headless runner plays: nothing is heard, so nothing is synthesised.
+        SceneAssets.silentClips = true;
         for (var i = 0; i < 2; i++) AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed);
         foreach (var map in maps) RunOne(map, level, seed);
     }

@@ -3,6 +3,7 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
 
 namespace Valdrune.Desktop;
 
@@ -14,6 +15,8 @@ public static class HeadlessRun
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
         Debug.consoleLevel = LogType.Warning;
+        // Nothing is heard without a window: the clips need not be synthesised.
+        SceneAssets.silentClips = true;
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)
         {
