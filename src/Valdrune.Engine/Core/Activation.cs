@@ -77,6 +77,7 @@ internal static class Activation
     {
         if (b.enabledLive == live || b.isDestroyed) return;
         b.enabledLive = live;
+        b.gameObject.liveChanges++;
         var world = b.gameObject.world;
         if (live)
         {

@@ -14,6 +14,8 @@ public abstract class Behaviour : Component
     [NotCopied] internal bool enabledLive;
     /// <summary>Scheduled calls still pending on this behaviour: destroying one that has none need not search the schedule.</summary>
     [NotCopied] internal int scheduledCalls;
+    /// <summary>Routines of this behaviour in the runner's list (finished ones until the list is swept).</summary>
+    [NotCopied] internal int runningRoutines;
     private bool isEnabled = true;
 
     [NotCopied] private BehaviourInfo? infoRead;

@@ -23,18 +23,23 @@ internal sealed class RoutineRunner
             return r;
         }
         running.Add(r);
+        owner.runningRoutines++;
+        owner.gameObject.runningRoutines++;
         Advance(r);
         return r;
     }
 
+    // Hiding an object stops its routines, for every object of a hidden tree: those with none (nearly all) skip the search.
     public void StopAll(Behaviour owner)
     {
+        if (owner.runningRoutines == 0) return;
         foreach (var r in running)
             if (ReferenceEquals(r.owner, owner)) r.Finish();
     }
 
     public void StopAllOn(GameObject go)
     {
+        if (go.runningRoutines == 0) return;
         foreach (var r in running)
             if (ReferenceEquals(r.owner.gameObject, go)) r.Finish();
     }
@@ -55,7 +60,15 @@ internal sealed class RoutineRunner
             if ((r.wait == Routine.WaitKind.EndOfFrame) != endOfFrame) continue;
             if (Ready(r)) Advance(r);
         }
-        running.RemoveAll(static r => r.isFinished);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.isFinished) { running[kept++] = r; continue; }
+            r.owner.runningRoutines--;
+            r.owner.gameObject.runningRoutines--;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool Ready(Routine r) => r.wait switch

@@ -26,8 +26,11 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void ReadShape()
     {
-        var c = worldCenter;
-        var r = worldRadius;
+        var t = transform;
+        // Most circles sit on their object's centre: no turning of a zero offset.
+        var c = offset == Vector2.Zero ? new Vector2(t.position.X, t.position.Y) : worldCenter;
+        var scale = t.lossyScale;
+        var r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         shapeCenter = c;
         shapeRadius = r;
         shapeBounds = new Rect(c.X - r, c.Y - r, 2 * r, 2 * r);

@@ -17,6 +17,9 @@ public abstract class Collider2D : SwitchableComponent
     [NotCopied] internal Rect shapeBounds;
     [NotCopied] internal Vector2 shapeCenter;
     [NotCopied] internal float shapeRadius;
+    /// <summary>Whether a live behaviour of the object listens for contacts going on, as of <see cref="staysReadAt"/>.</summary>
+    [NotCopied] internal bool stays;
+    [NotCopied] internal int staysReadAt = -1;
 
     public Vector2 offset;
     public bool isTrigger;

@@ -26,9 +26,11 @@ internal sealed class PairGrid
         public bool circle, trigger, body, stays;
     }
 
+    /// <summary>A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up.</summary>
     private struct Entry
     {
-        public int shape, x, y;
+        public int shape, x, y, x0, y0;
+        public float minX, minY, maxX, maxY;
     }
 
     private Shape[] shapes = new Shape[64];
@@ -73,7 +75,7 @@ internal sealed class PairGrid
             s.trigger = c.isTrigger;
             s.body = c.BodyOf(bodyStamp) is not null;
             s.layer = c.gameObject.layer;
-            s.stays = HasStayListener(c.gameObject);
+            s.stays = HasStayListener(c);
             s.x0 = Cell(b.xMin);
             s.y0 = Cell(b.yMin);
             s.x1 = Cell(b.xMax);
@@ -95,7 +97,7 @@ internal sealed class PairGrid
             ref var s = ref shapes[i];
             for (var x = s.x0; x <= s.x1; x++)
                 for (var y = s.y0; y <= s.y1; y++)
-                    entries[cursor[Bucket(x, y)]++] = new Entry { shape = i, x = x, y = y };
+                    entries[cursor[Bucket(x, y)]++] = new Entry { shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY };
         }
     }
 
@@ -117,14 +119,14 @@ internal sealed class PairGrid
                     {
                         ref var entry = ref entries[e];
                         if (entry.x != x || entry.y != y || entry.shape == i) continue;
-                        ref var o = ref shapes[entry.shape];
                         // Only in the first cell both share, so a pair spanning several cells counts once.
-                        if (x != Math.Max(c.x0, o.x0) || y != Math.Max(c.y0, o.y0)) continue;
+                        if (x != Math.Max(c.x0, entry.x0) || y != Math.Max(c.y0, entry.y0)) continue;
+                        if (entry.minX > c.maxX || entry.maxX < c.minX || entry.minY > c.maxY || entry.maxY < c.minY) continue;
+                        ref var o = ref shapes[entry.shape];
                         if (!(c.trigger || o.trigger) || ReferenceEquals(c.gameObject, o.gameObject)) continue;
                         if ((layerContacts[c.layer] & (1 << o.layer)) == 0) continue;
                         // A pair of two bodies is met from both sides; keep the one seen from the older collider.
                         if (o.body && o.id < c.id) continue;
-                        if (o.minX > c.maxX || o.maxX < c.minX || o.minY > c.maxY || o.maxY < c.minY) continue;
                         if (!Touch(ref c, ref o)) continue;
                         result.Add(new Contact(c.collider, o.collider, c.stays, o.stays));
                     }
@@ -140,12 +142,17 @@ internal sealed class PairGrid
     }
 
     /// <summary>Whether a live behaviour on the object hears contacts that go on: most pairs touch for many steps and nobody listens.</summary>
-    private static bool HasStayListener(Core.GameObject go)
+    private static bool HasStayListener(Collider2D c)
     {
+        var go = c.gameObject;
+        if (c.staysReadAt == go.liveChanges) return c.stays;
+        var stays = false;
         var list = go.components;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay) return true;
-        return false;
+        for (var i = 0; i < list.Count && !stays; i++)
+            stays = list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay;
+        c.stays = stays;
+        c.staysReadAt = go.liveChanges;
+        return stays;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
