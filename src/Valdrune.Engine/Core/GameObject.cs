@@ -33,7 +33,17 @@ public sealed class GameObject : EngineObject
     /// <summary>Set while a copy is being assembled, so no hook runs on a half-built tree.</summary>
     internal bool constructing { get; set; }
 
-    public override string name { get => objectName; set => objectName = value; }
+    public override string name
+    {
+        get => objectName;
+        set
+        {
+            if (value == objectName) return;
+            var old = objectName;
+            objectName = value;
+            world.Rename(this, old, value);
+        }
+    }
     private string tagName = World.Untagged;
     public string tag
     {
