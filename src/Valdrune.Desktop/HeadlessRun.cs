@@ -14,7 +14,7 @@ public static class HeadlessRun
     {
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
-        Debug.consoleLevel = LogType.Warning;
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
         // Nothing is heard without a window: the clips need not be synthesised.
         SceneAssets.silentClips = true;
         List<BattleOutcome> outcomes;

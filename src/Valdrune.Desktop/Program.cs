@@ -32,6 +32,8 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
+        // The battle's debug lines are for whoever asks for them.
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
         if (options.headless) return HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }

@@ -31,6 +31,8 @@ public sealed record DesktopOptions
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
 
     public static string DefaultDataDir() =>
         DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

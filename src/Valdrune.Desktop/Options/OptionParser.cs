@@ -28,10 +28,11 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
     private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -92,6 +93,7 @@ public static class OptionParser
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
         "--windowed" => o with { fullscreen = false },
+        "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
 
