@@ -29,8 +29,10 @@ internal sealed class PairGrid
     /// <summary>A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up.</summary>
     private struct Entry
     {
-        public int shape, x, y, x0, y0;
+        public long id;
+        public int shape, x, y, x0, y0, layer;
         public float minX, minY, maxX, maxY;
+        public bool trigger, body;
     }
 
     private Shape[] shapes = new Shape[64];
@@ -40,6 +42,8 @@ internal sealed class PairGrid
     private Entry[] entries = new Entry[256];
     private int mask;
     private int[] layerContacts = [];
+    /// <summary>The layers some collider of this step is on.</summary>
+    private int layersPresent;
 
     /// <summary>Reads every collider where it stands now and files it.</summary>
     public void Build(List<Collider2D> colliders, int bodyStamp, int[] layerContacts)
@@ -55,6 +59,7 @@ internal sealed class PairGrid
         else Array.Clear(bucketStart, 0, buckets + 1);
 
         this.layerContacts = layerContacts;
+        layersPresent = 0;
         var total = 0;
         for (var i = 0; i < count; i++)
         {
@@ -75,6 +80,7 @@ internal sealed class PairGrid
             s.trigger = c.isTrigger;
             s.body = c.BodyOf(bodyStamp) is not null;
             s.layer = c.gameObject.layer;
+            layersPresent |= 1 << s.layer;
             s.stays = HasStayListener(c);
             s.x0 = Cell(b.xMin);
             s.y0 = Cell(b.yMin);
@@ -84,7 +90,7 @@ internal sealed class PairGrid
             for (var x = s.x0; x <= s.x1; x++)
                 for (var y = s.y0; y <= s.y1; y++)
                 {
-                    bucketStart[Bucket(x, y) + 1]++;
+                    bucketStart[Bucket(x, y, s.layer) + 1]++;
                     total++;
                 }
         }
@@ -97,7 +103,11 @@ internal sealed class PairGrid
             ref var s = ref shapes[i];
             for (var x = s.x0; x <= s.x1; x++)
                 for (var y = s.y0; y <= s.y1; y++)
-                    entries[cursor[Bucket(x, y)]++] = new Entry { shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY };
+                    entries[cursor[Bucket(x, y, s.layer)]++] = new Entry
+                    {
+                        id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, layer = s.layer,
+                        minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
+                    };
         }
     }
 
@@ -111,26 +121,33 @@ internal sealed class PairGrid
         {
             ref var c = ref shapes[i];
             if (!c.body) continue;
-            for (var x = c.x0; x <= c.x1; x++)
+            // Only the layers this one meets are looked at: each cell is filed per layer, so a crowd on a layer that
+            // makes no contacts with itself (enemies bunched on a road) is never walked by its own members.
+            var meets = layerContacts[c.layer] & layersPresent;
+            for (var layers = meets; layers != 0; layers &= layers - 1)
+            {
+                var layer = BitOperations.TrailingZeroCount(layers);
+                for (var x = c.x0; x <= c.x1; x++)
                 for (var y = c.y0; y <= c.y1; y++)
                 {
-                    var k = Bucket(x, y);
+                    var k = Bucket(x, y, layer);
                     for (var e = bucketStart[k]; e < bucketStart[k + 1]; e++)
                     {
                         ref var entry = ref entries[e];
-                        if (entry.x != x || entry.y != y || entry.shape == i) continue;
+                        if (entry.x != x || entry.y != y || entry.layer != layer || entry.shape == i) continue;
+                        if (!(c.trigger || entry.trigger)) continue;
+                        // A pair of two bodies is met from both sides; keep the one seen from the older collider.
+                        if (entry.body && entry.id < c.id) continue;
                         // Only in the first cell both share, so a pair spanning several cells counts once.
                         if (x != Math.Max(c.x0, entry.x0) || y != Math.Max(c.y0, entry.y0)) continue;
                         if (entry.minX > c.maxX || entry.maxX < c.minX || entry.minY > c.maxY || entry.maxY < c.minY) continue;
                         ref var o = ref shapes[entry.shape];
-                        if (!(c.trigger || o.trigger) || ReferenceEquals(c.gameObject, o.gameObject)) continue;
-                        if ((layerContacts[c.layer] & (1 << o.layer)) == 0) continue;
-                        // A pair of two bodies is met from both sides; keep the one seen from the older collider.
-                        if (o.body && o.id < c.id) continue;
+                        if (ReferenceEquals(c.gameObject, o.gameObject)) continue;
                         if (!Touch(ref c, ref o)) continue;
                         result.Add(new Contact(c.collider, o.collider, c.stays, o.stays));
                     }
                 }
+            }
         }
     }
 
@@ -157,5 +174,5 @@ internal sealed class PairGrid
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
-    private int Bucket(int x, int y) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u) & (uint)mask);
+    private int Bucket(int x, int y, int layer) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u ^ (uint)layer * 83492791u) & (uint)mask);
 }
