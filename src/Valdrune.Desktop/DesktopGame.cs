@@ -20,17 +20,26 @@ public static class DesktopGame
     /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.map is { } chosen && MapChoice.Refusal(chosen, chosen) is { } refusal)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+            return 2;
+        }
+        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
+            return 1;
+        }
         var seed = options.seed ?? Random.Shared.Next();
         Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size, options.verbose);
         try
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
-            var botInput = options.autoplay != null ? new InjectedInput() : null;
+            var botInput = options.autoplay != null || options.campaign != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
+            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay)!, botInput!, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
@@ -46,7 +55,13 @@ public static class DesktopGame
                 return 2;
             }
             if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            Loop(host, backends, options, bot);
+            var window = new WindowFrames(host, backends, options, bot);
+            if (options.campaign is { } campaign)
+            {
+                var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+                new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
+            }
+            else while (window.Next()) { }
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -56,11 +71,10 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
+    public static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 
@@ -77,25 +91,4 @@ public static class DesktopGame
     /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
-    {
-        var minimized = false;
-        for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
-        {
-            // A minimised window is the desktop's "sent to the background".
-            if (Raylib.IsWindowMinimized() != minimized)
-            {
-                minimized = !minimized;
-                host.SetApplicationPaused(minimized);
-            }
-            if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
-            Raylib.BeginDrawing();
-            bot?.BeforeFrame();
-            host.Step();
-            backends.EndFrame();
-            Raylib.EndDrawing();
-            if (frame == options.frames) break;
-        }
-    }
 }

@@ -62,6 +62,8 @@ public sealed class EngineHost
     public int exceptionCount { get; internal set; }
     public bool quitRequested { get; private set; }
     public int frameCount => time.frameCount;
+    /// <summary>Scenes loaded so far (a frame that loads one is loading, not play).</summary>
+    public int sceneLoadCount => sceneLoads;
     public int objectCount => world.Objects.Count;
 
     internal readonly TimeState time = new();

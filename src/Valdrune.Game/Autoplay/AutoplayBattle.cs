@@ -17,7 +17,7 @@ public static class AutoplayBattle
 
     /// <summary>
     /// Loads map <paramref name="map"/> at <paramref name="level"/> on <paramref name="host"/> (with the battle scene registered) and plays it out;
-    /// a <paramref name="meter"/> sees every frame, the first included.
+    /// a <paramref name="meter"/> sees every frame.
     /// </summary>
     public static BattleOutcome Play(EngineHost host, InjectedInput input, int map, EnumLevelMap level, AutoplayStrategy strategy, int seed, FrameMeter? meter = null)
     {
@@ -27,6 +27,16 @@ public static class AutoplayBattle
         GameData.xKcoin = 1;
         GamePlayScene.SetMap(map);
         host.LoadSceneNow(GamePlayScene.Name);
+        return PlayOut(host, input, strategy, seed, clock, meter: meter);
+    }
+
+    /// <summary>
+    /// Plays the battle now loaded on <paramref name="host"/> until its end board shows (or the time runs out, or
+    /// <paramref name="step"/>, which runs each frame in place of a bare step, answers false); a <paramref name="meter"/>
+    /// sees every frame, the first included.
+    /// </summary>
+    public static BattleOutcome PlayOut(EngineHost host, InjectedInput input, AutoplayStrategy strategy, int seed, Stopwatch clock, Func<bool>? step = null, FrameMeter? meter = null)
+    {
         var bot = new AutoplayBot(strategy, input, seed);
         var startFrame = host.frameCount;
         var startTime = Time.timeAsDouble;
@@ -40,7 +50,8 @@ public static class AutoplayBattle
             bot.BeforeFrame();
             meter?.Begin();
             frameClock.Restart();
-            host.Step();
+            if (step == null) host.Step();
+            else if (!step()) break;
             meter?.End();
             var cost = frameClock.Elapsed.TotalMilliseconds;
             if (firstFrame == null) firstFrame = cost;
@@ -49,7 +60,8 @@ public static class AutoplayBattle
         }
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
-        return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
+        var map = controller?.mapIndex ?? 0;
+        return new BattleOutcome(map, ((EnumLevelMap)(GameData.levelKcoin - 1)).ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
             clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount);
     }

@@ -20,8 +20,7 @@ public static class AutoplayRunner
         var host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
         try
         {
-            host.scenes.Register(MenuScene.Name, MenuScene.Build);
-            host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+            GameScenes.Register(host.scenes);
             return AutoplayBattle.Play(host, input, map, level, strategy, seed, meter);
         }
         finally

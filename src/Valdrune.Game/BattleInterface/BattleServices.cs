@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -13,22 +13,8 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
-    public static IMissionPopup missions;
 
     static BattleServices() => Reset();
-
-    /// <summary>Records a battle's result for the missions; a failure there never stops the battle's end.</summary>
-    public static void SetStarMission(int code)
-    {
-        try
-        {
-            missions.SetStarMission(code);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Debug.LogWarning("Mission result not recorded: " + e.Message);
-        }
-    }
 
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
@@ -54,14 +40,14 @@ public static class BattleServices
     {
         if (!ads.isInternet)
         {
-            missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         if (social.isLoggedIn) social.OnInviteFriendClicked();
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -69,6 +55,5 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
-        missions = offline;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class ButtonGame
         BattleServices.ads.SkipInterstitialOnLeave();
         Click();
         ButtonSceneBegin.isBackFromGamePlay = true;
-        if (isSetting && !GameController.isEndGame) BattleServices.SetStarMission(MapNotMax);
+        if (isSetting && !GameController.isEndGame) Pobup.RecordResult(Pobup.mapNotMax);
         StartCoroutine(LoadSceneMenu(MenuScene.Name));
     }
 
@@ -30,7 +30,7 @@ public sealed partial class ButtonGame
 
     /// <summary>
     /// The curtain, 1.68 s of real time, then the scene: "Menu" and "SceneOutro" by name, anything else reloads
-    /// the battle. A second request while the curtain is down loads nothing.
+    /// the battle. A second request while the curtain is down loads nothing; a refused load lifts it again.
     /// </summary>
     public IEnumerator LoadSceneMenu(string nameScene)
     {
@@ -38,8 +38,11 @@ public sealed partial class ButtonGame
         {
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
-            if (nameScene is MenuScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
-            else SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+            var loading = nameScene is MenuScene.Name or OutTro.SceneName
+                ? SceneManager.LoadScene(nameScene)
+                : SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+            // A scene that is not there: the curtain lifts and the battle's ways out answer again.
+            if (!loading) wellcomClose.SetActive(false);
         }
         Time.timeScale = 1f;
         yield return null;

@@ -299,7 +299,7 @@ public static class BattleInterfaceFactory
         Curtain("WellcomOpen", hud, view, closing: false);
     }
 
-    private static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
+    internal static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
     {
         // In front of every HUD control, so touches land on the curtain and not on what it covers.
         var go = SceneKit.Obj(name, hud, new Vector3(0, 0, -5), hud.gameObject.layer);
@@ -319,7 +319,7 @@ public static class BattleInterfaceFactory
     }
 
     /// <summary>"You need to connect internet." on a black plate, above the board's buttons.</summary>
-    private static void Notice(Transform hud)
+    internal static void Notice(Transform hud)
     {
         var go = SceneKit.Obj("PobupInternet", hud, 0, -0.55f, hud.gameObject.layer);
         var notice = go.AddComponent<InternetNotice>();

@@ -43,6 +43,8 @@ public static class GameStatics
         ControllerSeneBegin.instan = null;
         ControllerSeneBegin.targetOld = -1;
         SetAnimationNextScene.instan = null;
+        Pobup.Instance = null;
+        Pobup.isStartGame = true;
         ButtonSceneBegin.isBackFromGamePlay = false;
         Event_Button.objChoosedFirstTime = null;
         ControlClickPobup.lisPobDisplaying.Clear();
