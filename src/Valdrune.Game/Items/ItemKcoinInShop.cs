@@ -1,6 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Items;
 
@@ -24,7 +25,7 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
         {
             if (!BattleServices.ads.isInternet)
             {
-                BattleServices.missions.DisplayPobupInternet();
+                Pobup.Instance?.DisplayPobupInternet();
                 return;
             }
             if (typeBuyKcoin != TypeBuyKcoin.showVideo || !BattleServices.video.IsLoadVideoAdcolony()) return;
