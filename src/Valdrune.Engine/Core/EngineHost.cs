@@ -21,6 +21,7 @@ public sealed class EngineHost
     [ThreadStatic] private static EngineHost? current;
 
     private readonly List<Animator> animators = new();
+    private readonly List<Animator> animatorScratch = new();
     private readonly TouchHooks touchHooks = new();
     private int sceneLoads;
 
@@ -123,8 +124,12 @@ public sealed class EngineHost
         world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunUpdate()); });
         scheduler.RunDue();
         routines.RunFrame();
-        foreach (var a in animators.ToArray())
+        // A tick may switch animators on or off: walk a copy, kept from frame to frame.
+        animatorScratch.Clear();
+        animatorScratch.AddRange(animators);
+        foreach (var a in animatorScratch)
             if (a.registered) a.Tick(time.deltaTime, time.unscaledDeltaTime);
+        animatorScratch.Clear();
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
         world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();

@@ -1,4 +1,5 @@
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -12,7 +13,7 @@ namespace Valdrune.Game.Autoplay;
 /// </summary>
 public static class AutoplayRunner
 {
-    public static BattleOutcome PlayOne(int map, EnumLevelMap level, AutoplayStrategy strategy, int seed)
+    public static BattleOutcome PlayOne(int map, EnumLevelMap level, AutoplayStrategy strategy, int seed, FrameMeter? meter = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-autoplay-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         var input = new InjectedInput();
@@ -20,7 +21,7 @@ public static class AutoplayRunner
         try
         {
             GameScenes.Register(host.scenes);
-            return AutoplayBattle.Play(host, input, map, level, strategy, seed);
+            return AutoplayBattle.Play(host, input, map, level, strategy, seed, meter);
         }
         finally
         {
