@@ -4,10 +4,12 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -43,19 +45,26 @@ public static class DesktopGame
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
+            // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
-            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
-            host.LoadSceneNow(first);
-            if (host.scenes.active.name != first)
+            // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
+            if (first == BootstrapScene.Name) first = MenuScene.Name;
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            var window = new WindowFrames(host, backends, options, bot);
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null);
+            AdSettings.forced = options.ads;
+            AdSettings.testMode = options.adsTest;
+            BootstrapScene.next = first;
+            host.LoadSceneNow(BootstrapScene.Name);
+            // The first scene opens the menu in its first frame.
+            if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
             if (options.campaign is { } campaign)
             {
                 var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);

@@ -6,8 +6,8 @@ using Valdrune.Game.Autoplay;
 
 namespace Valdrune.Desktop;
 
-/// <summary>The window's frames one at a time: the minimised state, the asked screenshot, the step drawn and presented.</summary>
-public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
+/// <summary>The window's frames one at a time: the minimised state, the asked screenshot, the bot's or the ad preview's move, the step drawn and presented.</summary>
+public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview = null)
 {
     private bool minimized;
     private int frame;
@@ -26,6 +26,7 @@ public sealed class WindowFrames(EngineHost host, DesktopBackends backends, Desk
         if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
         Raylib.BeginDrawing();
         bot?.BeforeFrame();
+        preview?.BeforeFrame();
         host.Step();
         backends.EndFrame();
         Raylib.EndDrawing();

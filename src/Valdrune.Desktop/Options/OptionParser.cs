@@ -29,6 +29,10 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
@@ -44,7 +48,7 @@ public static class OptionParser
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -154,6 +158,13 @@ public static class OptionParser
         "--campaign" => o with { campaign = Strategy(name, value) },
         "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         "--monkey" => o with { monkey = Number(name, value, 1) },
         "--fuzz" => o with { fuzz = Fuzz(value) },
         "--inputs" => o with { inputs = Number(name, value, 1) },
@@ -169,6 +180,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 
