@@ -15,22 +15,36 @@ public static class GameWindow
     private static WindowMemory windowed;
 
     /// <summary>Opens a window of that size (the design size when none) in that mode, placed by the desktop.</summary>
-    public static void Open(bool fullscreen, (int width, int height)? size = null, bool verbose = false) =>
+    public static bool Open(bool fullscreen, (int width, int height)? size = null, bool verbose = false) =>
         Open(new WindowMemory(size?.width ?? DesignWidth, size?.height ?? DesignHeight, -1, -1, fullscreen), verbose);
 
-    /// <summary>Opens the window; the library's own console lines (warnings and up) only when <paramref name="verbose"/>.</summary>
-    public static void Open(WindowMemory start, bool verbose)
+    /// <summary>
+    /// Opens the window; the library's own console lines (warnings and up) only when <paramref name="verbose"/>.
+    /// False when no window could be made (no display, or one that refuses): nothing else may call the window then.
+    /// </summary>
+    public static bool Open(WindowMemory start, bool verbose)
     {
+        // The window library carries on without a display and crashes in its first drawing call: ask first.
+        if (!DisplayProbe.CanConnect()) return false;
+        // Quiet unless asked: when the window cannot be made, the caller's one line says so.
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(start.width, start.height, Title);
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (start.x >= 0 && start.y >= 0) Raylib.SetWindowPosition(start.x, start.y);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         windowed = start with { fullscreen = false };
         if (start.fullscreen) SetFullscreen(true);
+        return true;
     }
+
+    /// <summary>Why <see cref="Open"/> failed, in the player's terms.</summary>
+    public static string Failure(string? display, string? wayland) =>
+        string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland)
+            ? "cannot open a window: there is no display (DISPLAY is not set); --headless plays without one"
+            : $"cannot open a window on the display \"{display ?? wayland}\" (is it running, and may this user use it?)";
 
     public static bool isOpen => Raylib.IsWindowReady();
 

@@ -1,4 +1,5 @@
 using Valdrune.Desktop.Options;
+using Valdrune.Desktop.Reliability;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
 using Valdrune.Game.Sound;
@@ -34,7 +35,7 @@ public static class Program
         Debug.console = Console.Out;
         // The battle's debug lines are for whoever asks for them.
         Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
-        if (options.headless) return HeadlessRun.Run(options);
+        if (options.headless) return options.reliability ? ReliabilityRun.Run(options) : HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }
 

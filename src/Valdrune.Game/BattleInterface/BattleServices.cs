@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Online;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -13,27 +15,13 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
-    public static IMissionPopup missions;
 
     static BattleServices() => Reset();
 
-    /// <summary>Records a battle's result for the missions; a failure there never stops the battle's end.</summary>
-    public static void SetStarMission(int code)
-    {
-        try
-        {
-            missions.SetStarMission(code);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Debug.LogWarning("Mission result not recorded: " + e.Message);
-        }
-    }
-
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
-    /// and the screenshot; the social network for the invitation and its page; the ads bootstrap for the
-    /// leaderboard. Buttons of other names answer in the battle itself.
+    /// and the screenshot; the social network for the invitation and its page; the play-games service for the
+    /// leaderboard (the bootstrap sends the score through it). Buttons of other names answer in the battle itself.
     /// </summary>
     public static bool Offers(string buttonName)
     {
@@ -41,7 +29,7 @@ public static class BattleServices
             || buttonName is ScreenShotButton or RateNote)
             return sharing is not OfflineServices;
         if (buttonName == names.inviteFace) return social is not OfflineServices;
-        if (buttonName == names.leaderBoard) return ads is not OfflineServices;
+        if (buttonName == names.leaderBoard) return OnlineServices.playGames is not OfflinePlayGames;
         return true;
     }
 
@@ -54,14 +42,14 @@ public static class BattleServices
     {
         if (!ads.isInternet)
         {
-            missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         if (social.isLoggedIn) social.OnInviteFriendClicked();
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -69,6 +57,5 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
-        missions = offline;
     }
 }

@@ -54,8 +54,7 @@ public class FireCreackerCalledFirst : Behaviour
     {
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(true);
         // The battle scene tags the zoom camera itself as main; a rig holding it as a child works as well.
-        var main = Camera.main;
-        cameraRRRR = main?.transform.Find(ZoomCameraName)?.GetComponent<Camera>() ?? main;
+        cameraRRRR = DragFinger.ZoomCamera();
         if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
     }
 
@@ -64,30 +63,8 @@ public class FireCreackerCalledFirst : Behaviour
 
     protected override void Update()
     {
-        if (cameraRRRR == null) return;
-        if (Input.touchCount == 0)
-        {
-            if (!followsPointer) return;
-            Follow(Input.mousePosition);
-            ButtonGame.Instance?.SetTimeScaleWhenPutObj(false);
-            CallFireCreack(mousePosition);
-            return;
-        }
-        var touch = Input.GetTouch(0);
-        Follow(new Vector3(touch.position, 0));
-        // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
-        ButtonGame.Instance?.SetTimeScaleWhenPutObj(Lifted(touch));
+        if (!DragFinger.Follow(transform, cameraRRRR, ref isFist, ref posAppear, out mousePosition, out _, followsPointer)) return;
         CallFireCreack(mousePosition);
-    }
-
-    private void Follow(Vector3 screenPoint)
-    {
-        var world = cameraRRRR!.ScreenToWorldPoint(screenPoint);
-        mousePosition = new Vector3(world.X, world.Y, 0);
-        transform.position = mousePosition;
-        if (!isFist) return;
-        posAppear = mousePosition;
-        isFist = false;
     }
 
     private static bool Lifted(Touch touch) => touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
