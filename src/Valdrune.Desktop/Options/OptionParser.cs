@@ -26,7 +26,7 @@ public static class OptionParser
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
-          --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
+          --autoplay STRATEGY  the bot that plays (basic, keys: the same on the keyboard, or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --debug              show the log viewers over the game (F12 switches between them and off)
