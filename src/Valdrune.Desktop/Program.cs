@@ -1,6 +1,8 @@
 using Valdrune.Desktop.Options;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Menu;
 using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
@@ -32,6 +34,11 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
+        if (options.clock is { } start)
+        {
+            BattleServices.clock = new OffsetClock(start);
+            Debug.Log($"clock set to {start:yyyy-MM-dd HH:mm:ss} for this run");
+        }
         if (options.headless) return HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }

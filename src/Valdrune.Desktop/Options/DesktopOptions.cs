@@ -30,6 +30,8 @@ public sealed record DesktopOptions
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
+    public DateTime? clock { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

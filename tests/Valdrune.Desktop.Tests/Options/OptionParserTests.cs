@@ -53,6 +53,16 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("2027-01-31T23:30:00", 2027, 1, 31, 23, 30, 0)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0, 0)]
+    [InlineData("2026-12-31", 2026, 12, 31, 0, 0, 0)]
+    public void The_clock_starts_at_a_local_date_and_time(string value, int y, int mo, int d, int h, int mi, int s)
+    {
+        Assert.Null(OptionParser.Parse([]).clock);
+        Assert.Equal(new DateTime(y, mo, d, h, mi, s), OptionParser.Parse(["--clock", value]).clock);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4", "--difficulty", "veryHard" }, 4, 4, "veryhard")]
     [InlineData(new[] { "--headless", "--autoplay", "none", "--maps", "1-10" }, 1, 10, null)]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--maps", "7" }, 7, 7, null)]
@@ -114,6 +124,10 @@ public class OptionParserTests
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
     [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
