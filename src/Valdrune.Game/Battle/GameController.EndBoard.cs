@@ -4,6 +4,7 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Battle;
@@ -163,7 +164,7 @@ public sealed partial class GameController
         }
         while (i < stars);
 
-        var target = GetCoin();
+        var target = SaveItem.GetCoin();
         var current = target - totalKoinEndGame;
         var step = Math.Max(1, totalKoinEndGame / 40);
         while (current != target)

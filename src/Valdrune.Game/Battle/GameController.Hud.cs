@@ -6,6 +6,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Battle;
 
@@ -78,7 +79,7 @@ public sealed partial class GameController
     /// <summary>Shows a Kcoin amount (-10: the saved balance), smaller type for long numbers.</summary>
     public void DisplayTextKcoin(int kcoin)
     {
-        if (kcoin == SavedBalance) kcoin = GetCoin();
+        if (kcoin == SavedBalance) kcoin = SaveItem.GetCoin();
         if (labelKcoin == null) return;
         labelKcoin.text = kcoin.ToString();
         SpringyObj(labelKcoin, 2f, 0.2f);

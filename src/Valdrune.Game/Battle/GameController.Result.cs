@@ -2,6 +2,7 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Battle;
 
@@ -43,7 +44,7 @@ public sealed partial class GameController
         var stars = GetStarMap();
         var reward = 0;
         for (var s = 1; s <= stars; s++) reward += GetKcoinNumberStar(s);
-        AddCoin(reward);
+        SaveItem.AddCoin(reward);
     }
 
     /// <summary>Stars 1..5 by the share of health kept; full health also counts a showing of the rate note.</summary>

@@ -145,10 +145,6 @@ public sealed partial class GameController : Behaviour
 
     // ---- Shared helpers ----
 
-    // The Kcoin balance; connects when SaveItem lands: SaveItem.GetCoin() and SaveItem.AddCoin(kcoin) take these over.
-    private static int GetCoin() => Prefs.GetInt("Coin", 0);
-    private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", GetCoin() + kcoin);
-
     /// <summary>The springy pulse of a label (the animation helpers do it to any object).</summary>
     private static void SpringyObj(TextMesh? label, float scaleMax, float speedScale)
     {

@@ -34,6 +34,18 @@ public static class BattleServices
         }
     }
 
+    /// <summary>The invitation dialog: the no-connection notice offline, a login first when logged out.</summary>
+    public static void InviteFriends()
+    {
+        if (!ads.isInternet)
+        {
+            missions.DisplayPobupInternet();
+            return;
+        }
+        if (social.isLoggedIn) social.OnInviteFriendClicked();
+        else social.FBLogin(social.OnInviteFriendClicked);
+    }
+
     [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions), nameof(clock))]
     public static void Reset()
     {

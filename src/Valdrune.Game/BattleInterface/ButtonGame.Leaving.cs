@@ -4,7 +4,8 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Scenes;
+using Valdrune.Game.Menu;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -20,8 +21,9 @@ public sealed partial class ButtonGame
     {
         BattleServices.ads.SkipInterstitialOnLeave();
         Click();
+        ButtonSceneBegin.isBackFromGamePlay = true;
         if (isSetting && !GameController.isEndGame) BattleServices.SetStarMission(MapNotMax);
-        StartCoroutine(LoadSceneMenu(MenuListScene.Name));
+        StartCoroutine(LoadSceneMenu(MenuScene.Name));
     }
 
     private bool IsCurtainShown() => wellcomClose != null && wellcomClose.activeSelf;
@@ -36,7 +38,7 @@ public sealed partial class ButtonGame
         {
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
-            if (nameScene is MenuListScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
+            if (nameScene is MenuScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
             else SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
         }
         Time.timeScale = 1f;

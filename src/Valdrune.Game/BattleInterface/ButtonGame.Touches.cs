@@ -7,6 +7,7 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
 
@@ -188,28 +189,17 @@ public sealed partial class ButtonGame
         BattleServices.video.ShowAdColony(new VideoGift(VideoKcoin, 0, 0, false), () =>
         {
             animatorVideo?.SetBool("isFinishVideo", true);
-            AddCoin(VideoKcoin);
+            SaveItem.AddCoin(VideoKcoin);
             controller?.DisplayTextKcoin(-10);
             if (boxBtnVideo != null) boxBtnVideo.enabled = false;
         });
     }
 
-    // The Kcoin balance; connects when SaveItem lands: SaveItem.AddCoin(kcoin) takes this over.
-    private static void AddCoin(int kcoin) => Prefs.SetInt("Coin", Prefs.GetInt("Coin", 0) + kcoin);
-
     private void InviteFace()
     {
         Click();
-        if (!BattleServices.ads.isInternet)
-        {
-            BattleServices.missions.DisplayPobupInternet();
-            return;
-        }
-        if (BattleServices.social.isLoggedIn) OnInviteFriendFace();
-        else BattleServices.social.FBLogin(OnInviteFriendFace);
+        BattleServices.InviteFriends();
     }
-
-    public void OnInviteFriendFace() => BattleServices.social.OnInviteFriendClicked();
 
     public void ShowLeaderBoard() => BattleServices.ads.RankShow();
 

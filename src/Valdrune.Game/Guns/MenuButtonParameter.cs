@@ -6,6 +6,7 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Guns;
 
@@ -272,7 +273,7 @@ public sealed class MenuButtonParameter : Behaviour
     {
         var kind = GameData.indexChooseFC;
         var level = GameData.GetLevelIndex(kind);
-        OnOffObjNoteUpgrate(level <= 3 && GetCoin() >= PermanentUpgradePrice(kind, level));
+        OnOffObjNoteUpgrate(level <= 3 && SaveItem.GetCoin() >= PermanentUpgradePrice(kind, level));
     }
 
     public void OnOffObjNoteUpgrate(bool on)
@@ -318,7 +319,4 @@ public sealed class MenuButtonParameter : Behaviour
     {
         foreach (var t in texts) Paint(t, colour);
     }
-
-    // The Kcoin balance; the item inventory takes this over once it exists.
-    private static int GetCoin() => Prefs.GetInt("Coin", 0);
 }

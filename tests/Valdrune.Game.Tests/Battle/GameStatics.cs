@@ -34,5 +34,17 @@ public static class GameStatics
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        MenuStatics();
+    }
+
+    /// <summary>The menu's singletons and the button and board state that outlive a scene.</summary>
+    private static void MenuStatics()
+    {
+        ControllerSeneBegin.instan = null;
+        ControllerSeneBegin.targetOld = -1;
+        SetAnimationNextScene.instan = null;
+        ButtonSceneBegin.isBackFromGamePlay = false;
+        Event_Button.objChoosedFirstTime = null;
+        ControlClickPobup.lisPobDisplaying.Clear();
     }
 }
