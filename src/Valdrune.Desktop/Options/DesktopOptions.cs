@@ -32,6 +32,10 @@ public sealed record DesktopOptions
     public string? balanceReport { get; init; }
     /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
     public DateTime? clock { get; init; }
+    /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>
+    public bool? ads { get; init; }
+    /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
+    public string? adPreview { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

@@ -30,11 +30,14 @@ public static class OptionParser
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
                                midnight); it runs on from there
+          --ads on|off         the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0)
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -112,6 +115,8 @@ public static class OptionParser
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         "--clock" => o with { clock = Clock(value) },
+        "--ads" => o with { ads = OneOf(name, value, ["on", "off"]) == "on" },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -122,6 +127,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 

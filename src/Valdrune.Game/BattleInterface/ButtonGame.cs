@@ -29,7 +29,7 @@ public sealed partial class ButtonGame : Behaviour
     public static readonly Vector2 BuyBox = new(0.68f, 0.86f);
     /// <summary>The mission code of a battle left from the settings board before it was won.</summary>
     public const int MapNotMax = -2;
-    private const int VideoKcoin = SaveItem.kcoinWhenSceneVideo;
+    private const int VideoKcoin = 200;
 
     public static ButtonGame? Instance;
     /// <summary>The wave button was used; the spawner reads it once, when it picks the next wave's roads.</summary>

@@ -63,6 +63,17 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--ads", "off" }, false, null)]
+    [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, "reel")]
+    public void Ads_follow_the_setting_unless_the_command_line_says(string[] args, bool? ads, string? preview)
+    {
+        var o = OptionParser.Parse(args);
+        Assert.Equal(ads, o.ads);
+        Assert.Equal(preview, o.adPreview);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4", "--difficulty", "veryHard" }, 4, 4, "veryhard")]
     [InlineData(new[] { "--headless", "--autoplay", "none", "--maps", "1-10" }, 1, 10, null)]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--maps", "7" }, 7, 7, null)]
@@ -129,6 +140,8 @@ public class OptionParserTests
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--ads is one of on, off, not 'maybe'", "--ads", "maybe")]
+    [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

@@ -1,0 +1,16 @@
+using Valdrune.Engine.Storage;
+
+namespace Valdrune.Game.Ads;
+
+/// <summary>Whether the desktop ad network runs: the saved setting "AdsOn" (on unless set to 0), or as the command line says for one run.</summary>
+public static class AdSettings
+{
+    public const string KeyAdsOn = "AdsOn";
+
+    /// <summary>On or off for this run whatever is saved (the command line's "--ads"); null follows the setting.</summary>
+    public static bool? forced;
+
+    public static bool IsOn() => forced ?? Prefs.GetInt(KeyAdsOn, 1) != 0;
+
+    public static void SetOn(bool on) => Prefs.SetInt(KeyAdsOn, on ? 1 : 0);
+}
