@@ -51,7 +51,8 @@ public static class DesktopGame
             host.LoadSceneNow(BootstrapScene.Name);
             if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;
-            Loop(host, backends, options, bot, preview);
+            var board = options.menuBoard is { } which ? new MenuBoardPreview(which) : null;
+            Loop(host, backends, options, bot, preview, board);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -85,7 +86,7 @@ public static class DesktopGame
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
 
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview)
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, MenuBoardPreview? board)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -100,6 +101,7 @@ public static class DesktopGame
             Raylib.BeginDrawing();
             bot?.BeforeFrame();
             preview?.BeforeFrame();
+            board?.BeforeFrame();
             host.Step();
             backends.EndFrame();
             Raylib.EndDrawing();

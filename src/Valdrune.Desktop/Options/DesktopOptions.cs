@@ -36,6 +36,8 @@ public sealed record DesktopOptions
     public bool? ads { get; init; }
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
+    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
+    public string? menuBoard { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

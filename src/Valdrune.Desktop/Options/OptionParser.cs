@@ -33,11 +33,13 @@ public static class OptionParser
           --ads on|off         the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0)
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -115,6 +117,7 @@ public static class OptionParser
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ads" => o with { ads = OneOf(name, value, ["on", "off"]) == "on" },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
