@@ -23,7 +23,7 @@ public sealed partial class Gift
             Debug.Log(LogHack);
             SetHack(1);
             gameObject.SetActive(false);
-            return new TimeMobie { year = now.year, month = now.month, date = now.date, hour = now.hour, minute = now.minute, second = now.second };
+            return new TimeMobie();
         }
         SetDisplaypobup(0);
         Prefs.SetInt(KeyPlayerHack, 0);

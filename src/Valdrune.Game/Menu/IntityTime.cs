@@ -5,9 +5,9 @@ namespace Valdrune.Game.Menu;
 /// <summary>
 /// A calendar time, or a duration (1 day is date 1 and the rest 0): six plain integers, compared field by field.
 /// It can be written to and read from the preference store under an id (<see cref="TimeKeys"/>), sharing the
-/// keys with <see cref="TimeMobie"/>.
+/// keys with <see cref="TimeMobie"/>, which is this record with its storage id.
 /// </summary>
-public sealed record IntityTime
+public record IntityTime
 {
     public int year;
     public int month;

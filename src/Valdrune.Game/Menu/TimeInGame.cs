@@ -79,15 +79,10 @@ public static partial class TimeInGame
         return t.second != 0 ? Num(t.second) : "";
     }
 
+    /// <summary>One log line: the record's type name and its six fields.</summary>
     public static void DebugLogIntityTime(IntityTime t) =>
-        LogFields(nameof(IntityTime), t.year, t.month, t.date, t.hour, t.minute, t.second);
-
-    public static void DebugLogIntityTime(TimeMobie t) =>
-        LogFields(nameof(TimeMobie), t.year, t.month, t.date, t.hour, t.minute, t.second);
-
-    private static void LogFields(string typeName, int year, int month, int date, int hour, int minute, int second) =>
-        Debug.Log(typeName + " -> Year: " + Num(year) + " Month: " + Num(month) + " Date: " + Num(date) + " Hourse: " + Num(hour)
-            + " Minus: " + Num(minute) + " Second: " + Num(second));
+        Debug.Log(t.GetType().Name + " -> Year: " + Num(t.year) + " Month: " + Num(t.month) + " Date: " + Num(t.date) + " Hourse: " + Num(t.hour)
+            + " Minus: " + Num(t.minute) + " Second: " + Num(t.second));
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
