@@ -47,7 +47,8 @@ public sealed partial class Gift
         if (m.hour > 0) hours = Two(m.hour);
         else if (m.minute <= 0 && m.second <= 0)
         {
-            if (area is { enabled: true }) return;
+            // Already showing as ready (a button left touchable for the video still turns to "Reward").
+            if (area is { enabled: true } && tex_NameBtn?.text == CaptionReady) return;
             objNote?.SetActive(true);
             SetText(tex_NameBtn, CaptionReady);
             SetText(tex_Time, "");
@@ -58,7 +59,12 @@ public sealed partial class Gift
         else hours = "0" + m.hour;
         SetText(tex_NameBtn, "");
         SetText(tex_Time, hours + ":" + Two(m.minute) + ":" + Two(m.second));
-        if (BattleServices.video.IsLoadVideoAdcolonyForGift() && m.hour > hourDegreaseVideo) return;
+        // With a video that can shorten the wait the button stays touchable, so the board can offer it.
+        if (BattleServices.video.IsLoadVideoAdcolonyForGift() && m.hour > hourDegreaseVideo)
+        {
+            if (area != null) area.enabled = true;
+            return;
+        }
         objNote?.SetActive(false);
         if (area != null) area.enabled = false;
         Tint(colorWait);

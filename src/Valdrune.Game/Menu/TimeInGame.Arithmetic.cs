@@ -86,12 +86,12 @@ public static partial class TimeInGame
     }
 
     /// <summary>Target − now.</summary>
-    public static IntityTime GetTimeRemainFromNow(IntityTime iTTarget, Action? callBack = null) => GetResultTimeAMinusB(iTTarget, GetTimeNow());
+    public static IntityTime GetTimeRemainFromNow(IntityTime iTTarget, Delegate? callBack = null) => GetResultTimeAMinusB(iTTarget, GetTimeNow());
 
-    public static IntityTime GetIntityTimeRemainFromNowStatic(IntityTime iTTTime, Action? callBack = null) => GetTimeRemainFromNow(iTTTime);
+    public static IntityTime GetIntityTimeRemainFromNowStatic(IntityTime iTTTime, Delegate? callBack = null) => GetTimeRemainFromNow(iTTTime);
 
     /// <summary>The time stored under the id − now.</summary>
-    public static IntityTime GetIntityTimeRemainFromNowStatic(string idTimeTarget, Action? callBack = null) =>
+    public static IntityTime GetIntityTimeRemainFromNowStatic(string idTimeTarget, Delegate? callBack = null) =>
         GetTimeRemainFromNow(GetIntityTimeStatic(idTimeTarget));
 
     // The month before January is December, 31 days whatever the year.

@@ -93,6 +93,34 @@ public sealed class MenuRewardsTests : IDisposable
     }
 
     [Fact]
+    public void While_the_wait_runs_a_watched_video_on_the_gift_board_takes_two_hours_off()
+    {
+        var first = Start("2027-03-10 10:15:30");
+        first.b.Tap(NameButtonFaceSceneBegin.btnGift);
+        first.b.Seconds(1);
+        first.b.Tap(NameButtonFaceSceneBegin.btnGiftYes);
+        Quit(first);
+
+        var rig = Start("2027-03-10 11:15:30", first.b.battle.folder); // 7 hours left
+        var services = new BattleInterface.RecordingServices().Install();
+        services.giftVideoReady = true;
+        rig.b.Step();
+        Assert.True(GameObject.Find(NameButtonFaceSceneBegin.btnGift)!.GetComponent<Collider2D>()!.enabled); // open to shorten the wait
+        rig.b.Tap(NameButtonFaceSceneBegin.btnGift);
+        rig.b.Seconds(1);
+        Assert.True(Shown("TextDegreaseTime"));
+        rig.b.Tap(NameButtonFaceSceneBegin.btnGiftYes); // no battle while the wait runs
+        Assert.False(rig.buttons.isLoadScene);
+        rig.b.Tap("BtnGiftVideo");
+        Assert.Equal(new Valdrune.Game.Ads.GiftVideo(0, 0, 0, false), services.lastGift);
+        services.lastVideoFinish!();
+        Assert.Equal(new IntityTime(2027, 3, 10, 16, 15, 30), TimeInGame.GetIntityTimeStatic("timeTarget123432"));
+        rig.b.Seconds(1);
+        Assert.Equal(MenuPopupFactory.Parked, GameObject.Find("MenuRoot/Popups/BoardGift")!.transform.localPosition);
+        BattleServices.Reset();
+    }
+
+    [Fact]
     public void A_clock_set_back_in_the_menu_shows_the_warning_once_and_hides_the_gift()
     {
         var first = Start("2027-03-10 10:15:30");
