@@ -53,6 +53,9 @@ public static class DesktopGame
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;
             var board = options.menuBoard is { } which ? new MenuBoardPreview(which) : null;
             Loop(host, backends, options, bot, preview, board);
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
