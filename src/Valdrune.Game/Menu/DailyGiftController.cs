@@ -1,4 +1,5 @@
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Items;
@@ -86,8 +87,16 @@ public sealed class DailyGiftController : Behaviour
         else SaveItem.AddCoin(amount);
     }
 
-    // A cursor from a damaged store (negative) starts the cycle again rather than ticking nothing forever.
-    private static int Cursor() => Math.Max(0, dayGetGift);
+    /// <summary>The cursor; one outside the cycle (a damaged store) starts the cycle again rather than offering nothing forever.</summary>
+    private int Cursor()
+    {
+        var d = dayGetGift;
+        var days = lisSprDaily.Count > 0 ? lisSprDaily.Count : Payouts.Length;
+        if (d >= 0 && d < days) return d;
+        Debug.LogWarning($"Saved \"{KeyDailyGift}\" {d} is outside the {days}-day cycle; the cycle starts again");
+        dayGetGift = 0;
+        return 0;
+    }
 
     private void Look(int i, Sprite? sprite)
     {

@@ -97,6 +97,21 @@ public sealed class DailyGiftTests : IDisposable
         Assert.Equal(0, DailyGiftController.dayGetGift);
     }
 
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(30)]
+    [InlineData(4500)]
+    public void A_damaged_cursor_starts_the_cycle_again_with_one_line(int saved)
+    {
+        DailyGiftController.dayGetGift = saved;
+        daily.OpenDailyGift();
+        Assert.True(daily.traPosBtnGetGift!.gameObject.activeSelf);
+        Assert.Equal(0f, daily.traPosBtnGetGift.position.X);
+        daily.GetGift();
+        Assert.Equal((2, 1), (SaveItem.GetNumberItem(NameItem.item4), DailyGiftController.dayGetGift));
+        Assert.True(battle.Logged("outside the 30-day cycle"));
+    }
+
     [Fact]
     public void The_board_ticks_the_days_taken_and_offers_todays_on_its_own_day()
     {

@@ -60,6 +60,18 @@ public sealed class StoredTimeTests : IDisposable
     }
 
     [Fact]
+    public void The_clock_of_the_command_line_starts_at_its_date_and_runs_on()
+    {
+        var start = TestClock.At("2027-01-31 23:00:00");
+        var offset = new OffsetClock(start);
+        BattleServices.clock = offset;
+        Assert.InRange(offset.Now - start, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Thread.Sleep(30);
+        Assert.True(offset.Now > start);
+        Assert.Equal((2027, 1, 31), (TimeInGame.GetTimeNow().year, TimeInGame.GetTimeNow().month, TimeInGame.GetTimeNow().date));
+    }
+
+    [Fact]
     public void A_target_set_from_now_counts_down_to_zero()
     {
         TimeInGame.SetTimeTargetPlus("target", new IntityTime(1, 0, 0));
