@@ -22,11 +22,11 @@ public static class DesktopGame
     public static int Run(DesktopOptions options)
     {
         var seed = options.seed ?? Random.Shared.Next();
-        Debug.Log($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size);
+        Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
+        GameWindow.Open(options.fullscreen, options.size, options.verbose);
         try
         {
-            using var backends = new DesktopBackends(FrameRate);
+            using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
             var botInput = options.autoplay != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);

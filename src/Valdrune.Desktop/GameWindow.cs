@@ -9,10 +9,11 @@ public static class GameWindow
     public const int DesignHeight = 480;
     public const string Title = "Valdrune 2";
 
-    public static void Open(bool fullscreen, (int width, int height)? size = null)
+    /// <summary>Opens the window; the library's own console lines (warnings and up) only when <paramref name="verbose"/>.</summary>
+    public static void Open(bool fullscreen, (int width, int height)? size = null, bool verbose = false)
     {
         var (width, height) = size ?? (DesignWidth, DesignHeight);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetWindowMinSize(DesignWidth / 4, DesignHeight / 4);

@@ -13,7 +13,7 @@ public static class HeadlessRun
     {
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
-        Debug.consoleLevel = LogType.Warning;
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)
         {

@@ -34,6 +34,8 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
+        // The battle's debug lines are for whoever asks for them.
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
         if (options.clock is { } start)
         {
             BattleServices.clock = new OffsetClock(start);

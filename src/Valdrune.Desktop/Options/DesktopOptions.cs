@@ -39,6 +39,8 @@ public sealed record DesktopOptions
     /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
     public string? menuBoard { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
 
     public static string DefaultDataDir() =>
         DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

@@ -35,10 +35,11 @@ public static class OptionParser
                                (offer, reel or card; pays nothing: for looking at them with --frames)
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
                                (gift, daily or shop: for looking at them with --frames)
+          --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
     private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -99,6 +100,7 @@ public static class OptionParser
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
         "--windowed" => o with { fullscreen = false },
+        "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
 

@@ -34,6 +34,25 @@ public static class BattleServices
         }
     }
 
+    /// <summary>
+    /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
+    /// and the screenshot; the social network for the invitation and its page; the ads bootstrap for the
+    /// leaderboard. Buttons of other names answer in the battle itself.
+    /// </summary>
+    public static bool Offers(string buttonName)
+    {
+        if (buttonName == names.rate || buttonName == names.moreGame || buttonName == names.shareFace || buttonName == names.faceBook
+            || buttonName is ScreenShotButton or RateNote)
+            return sharing is not OfflineServices;
+        if (buttonName == names.inviteFace) return social is not OfflineServices;
+        if (buttonName == names.leaderBoard) return ads is not OfflineServices;
+        return true;
+    }
+
+    /// <summary>The HUD's screenshot button and the note asking for a rating after a five-star win.</summary>
+    public const string ScreenShotButton = "Button_ScreenShot", RateNote = "NoteRateGame";
+    private static readonly ButtonEndGame names = new();
+
     /// <summary>The invitation dialog: the no-connection notice offline, a login first when logged out.</summary>
     public static void InviteFriends()
     {

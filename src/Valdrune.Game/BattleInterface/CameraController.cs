@@ -41,6 +41,7 @@ public sealed class CameraController : Behaviour
 
     private static GameController? controller => GameController.instan;
     private static bool isMap1 => controller?.mapIndex == 1;
+    private static bool isTeaching => controller != null && Tutorial.isTeachingOn(controller.mapIndex);
 
     protected override void Awake()
     {
@@ -55,7 +56,8 @@ public sealed class CameraController : Behaviour
         cameraView = cameraZoom;
         if (controller != null)
         {
-            if (isMap1)
+            // The first hint belongs to the tutorial: without one, map 1 starts as any other map.
+            if (isTeaching)
             {
                 controller.isOffHand = false;
                 Invoke(nameof(SetPositionHand), 0.5f);

@@ -29,6 +29,13 @@ public sealed class Tutorial : Behaviour
     /// <summary>The pointing hand; a tap counts only close to it.</summary>
     public GameObject? obj_Hand;
 
+    /// <summary>
+    /// Whether the battle on <paramref name="mapIndex"/> teaches: only map 1, and only while its tutorial runs.
+    /// With no tutorial in the scene map 1 plays as after a finished tutorial: no hints, and the settings
+    /// board and the back key open as on any other map.
+    /// </summary>
+    public static bool isTeachingOn(int mapIndex) => mapIndex == 1 && instan is { isTutorialFinish: false };
+
     protected override void Awake()
     {
         if (instan == null) instan = this;

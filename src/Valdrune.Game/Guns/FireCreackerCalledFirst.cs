@@ -27,6 +27,8 @@ public class FireCreackerCalledFirst : Behaviour
     /// <summary>Raised when a placement succeeds (the items' drag flows set it).</summary>
     [NotCopied] public Action? checkMoveObjDelegate;
     public AudioClip? clipPut;
+    /// <summary>Played, with a red flash of the range circle, when a real drag ends off a free spot.</summary>
+    public AudioClip? clipRefused;
     /// <summary>The real gun, a hidden child.</summary>
     public GameObject? fireCreackObject;
     /// <summary>The range preview circle, tinted by the spot test.</summary>
@@ -102,7 +104,9 @@ public class FireCreackerCalledFirst : Behaviour
     public void SetCannonInPos(Vector3 posMouse, bool hasMoney)
     {
         var land = SpotIsFree() ? colliLandPutFireCracker : null;
-        if (land != null && Vector3.Distance(transform.position, posAppear) > MinDrag)
+        var dragged = Vector3.Distance(transform.position, posAppear) > MinDrag;
+        if (land == null && dragged) Refuse();
+        if (land != null && dragged)
         {
             Debug.Log("colliLandPutFireCracker: " + land);
             Debug.Log("colliLandPutFireCracker parent: " + land.transform.parent);
@@ -114,6 +118,13 @@ public class FireCreackerCalledFirst : Behaviour
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(false);
         if (colliLandPutFireCracker == null && GameController.instan != null && !GameController.instan.isOffHand && ParentFireCreacker.isMap1) GameController.instan.OnHandTest();
         Destroy(gameObject);
+    }
+
+    /// <summary>A drop that places nothing says so: the circle flashes red where it was let go, with a short sound.</summary>
+    private void Refuse()
+    {
+        if (fireCreackSphere?.GetComponent<SpriteRenderer>() is { } circle) RefusedDropFlash.Leave(circle);
+        CallSoundPlaySingle(clipRefused);
     }
 
     private void HandOver(GameObject gun, Collider2D land, bool hasMoney)

@@ -132,6 +132,7 @@ public static class GunTemplates
         drag.radius = GunTuning.PlacementRadius;
         drag.layerMaskForbid = 1 << MapBuilder.LandLayer;
         drag.clipPut = SceneAssets.Clip(ClipNames.Put);
+        drag.clipRefused = SceneAssets.Clip(ClipNames.Refused);
 
         var preview = SceneKit.Obj("Sphere", go.transform, Vector3.Zero);
         SceneKit.Picture(preview, "gun.range", OrderDrag);

@@ -10,6 +10,7 @@ public class OptionParserTests
         var o = OptionParser.Parse([]);
         Assert.False(o.fullscreen);
         Assert.False(o.help);
+        Assert.False(o.verbose);
         Assert.Null(o.seed);
         Assert.Null(o.scene);
         Assert.Null(o.frames);
@@ -102,6 +103,13 @@ public class OptionParserTests
     [InlineData("--help")]
     [InlineData("-h")]
     public void HelpIsAFlag(string flag) => Assert.True(OptionParser.Parse([flag]).help);
+
+    [Fact]
+    public void VerboseIsAFlagThatGoesWithAnyRun()
+    {
+        Assert.True(OptionParser.Parse(["--verbose", "--map", "2"]).verbose);
+        Assert.True(OptionParser.Parse(["--headless", "--autoplay", "basic", "--map", "1", "--verbose"]).verbose);
+    }
 
     [Fact]
     public void ValuesMayFollowAnEqualsSign() => Assert.Equal(7, OptionParser.Parse(["--seed=7"]).seed);

@@ -46,6 +46,28 @@ public sealed class ButtonGameTests : IDisposable
         Assert.Equal(0, bought);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Buttons_of_outside_services_show_and_take_touches_only_when_the_service_is_there(bool servicesThere)
+    {
+        if (servicesThere) new RecordingServices().Install();
+        b.Play(2);
+        b.Tap("ButtonSetting");
+        Assert.True(game.isSetting);
+        b.Step();
+        foreach (var name in new[] { "Rate Game", "More_Game", "InviteFace", "FaceBook", "ButtonLeaderBoard", "Button_ScreenShot" })
+        {
+            var button = InterfaceBattle.Find(name);
+            Assert.True(button.gameObject.activeInHierarchy, $"{name} is not even there");
+            Assert.All(button.GetComponentsInChildren<Renderer>(), r => Assert.Equal(servicesThere, r.enabled));
+            Assert.Equal(servicesThere, button.GetComponent<BoxCollider2D>()!.enabled);
+        }
+        // What the battle itself answers stays.
+        Assert.True(InterfaceBattle.Find("Restart Mission").GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(InterfaceBattle.Find("Button_GetMoney").GetComponent<SpriteRenderer>()!.enabled);
+    }
+
     [Fact]
     public void The_same_taps_with_one_finger_act()
     {
@@ -332,8 +354,27 @@ public sealed class ButtonGameTests : IDisposable
     }
 
     [Fact]
-    public void On_map_1_the_slow_plate_waits_for_the_hint_hand_to_go()
+    public void Without_its_tutorial_map_1_plays_as_after_it_settings_and_the_back_key_open_and_no_hint_shows()
     {
+        var c = b.Play(1);
+        b.Seconds(1);
+        Assert.True(c.isOffHand);
+        Assert.False(c.objHand!.activeSelf);
+        b.Tap("ButtonSetting");
+        Assert.True(game.isSetting);
+        b.Tap("ButtonSetting");
+        Assert.False(game.isSetting);
+        b.input.HoldKey(KeyCode.Escape);
+        b.Step();
+        b.input.ReleaseKey(KeyCode.Escape);
+        b.Step();
+        Assert.True(game.isSetting);
+    }
+
+    [Fact]
+    public void While_map_1_teaches_the_slow_plate_waits_for_the_hint_hand_to_go()
+    {
+        Tutorial.instan = new Tutorial();
         var c = b.Play(1);
         b.Step();
         Assert.False(c.isOffHand);
@@ -407,8 +448,12 @@ public sealed class ButtonGameTests : IDisposable
     }
 
     [Fact]
-    public void Without_any_network_service_the_notice_says_to_connect_and_fades_away()
+    public void Without_a_connection_the_notice_says_to_connect_and_fades_away()
     {
+        // A store service that is there, on a machine without a connection; the notice is the battle's own.
+        var offline = new RecordingServices { online = false };
+        BattleServices.ads = offline;
+        BattleServices.sharing = offline;
         b.Play(2);
         OpenSettings();
         b.Tap("Rate Game");
