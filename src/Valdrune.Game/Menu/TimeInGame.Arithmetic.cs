@@ -56,7 +56,7 @@ public static partial class TimeInGame
 
     /// <summary>
     /// The duration <paramref name="a"/> − <paramref name="b"/>; the zero time (with a log line) when a is earlier.
-    /// A day borrowed for the date counts the days of the month borrowed from, the one before a's month.
+    /// A day borrowed for the date counts the length of a's own month, so 5 March − 20 February is 16 days.
     /// </summary>
     public static IntityTime GetResultTimeAMinusB(IntityTime a, IntityTime b)
     {
@@ -70,7 +70,7 @@ public static partial class TimeInGame
         var d = a.date - b.date;
         if (d < 0)
         {
-            d = a.date + DaysInMonthBefore(a) - b.date;
+            d = a.date + GetNumberDayInMonth(a.year, a.month) - b.date;
             a.month -= 1;
             if (a.month < 0) { a.month = 12; TakeYear(a, ref underflow); }
         }
@@ -93,9 +93,6 @@ public static partial class TimeInGame
     /// <summary>The time stored under the id − now.</summary>
     public static IntityTime GetIntityTimeRemainFromNowStatic(string idTimeTarget, Delegate? callBack = null) =>
         GetTimeRemainFromNow(GetIntityTimeStatic(idTimeTarget));
-
-    // The month before January is December, 31 days whatever the year.
-    private static int DaysInMonthBefore(IntityTime a) => a.month is > 1 and <= 13 ? GetNumberDayInMonth(a.year, a.month - 1) : 31;
 
     private static void TakeMinute(IntityTime a, ref bool underflow)
     {
