@@ -60,13 +60,13 @@ public static class DesktopGame
             // build; the menu needs none for its first frame, so there it starts once the menu stands.
             var sounds = SceneAssets.sounds;
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
-            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
+                options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
             if (options.debug) DebugOverlay.OpenAtStart();
             host.LoadSceneNow(BootstrapScene.Name);
-            // The first scene opens the menu in its first frame.
             if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
             if (options.campaign is { } campaign)
             {
@@ -75,6 +75,9 @@ public static class DesktopGame
             }
             else while (window.Next()) { }
             GameWindow.Current().Save(host.prefs);
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }

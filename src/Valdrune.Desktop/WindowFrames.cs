@@ -6,8 +6,8 @@ using Valdrune.Game.Autoplay;
 
 namespace Valdrune.Desktop;
 
-/// <summary>The window's frames one at a time: the minimised state, the focus, the asked screenshot, the bot's or the ad preview's move, the step drawn and presented.</summary>
-public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview = null)
+/// <summary>The window's frames one at a time: the minimised state, the focus, the asked screenshot, the bot's, the ad preview's or the board preview's move, the step drawn and presented.</summary>
+public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview = null, MenuBoardPreview? board = null)
 {
     private bool minimized;
     private readonly FocusTracker focus = new();
@@ -29,6 +29,7 @@ public sealed class WindowFrames(EngineHost host, DesktopBackends backends, Desk
         Raylib.BeginDrawing();
         bot?.BeforeFrame();
         preview?.BeforeFrame();
+        board?.BeforeFrame();
         host.Step();
         backends.EndFrame();
         Raylib.EndDrawing();

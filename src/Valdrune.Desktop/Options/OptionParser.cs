@@ -34,6 +34,10 @@ public static class OptionParser
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
@@ -49,7 +53,7 @@ public static class OptionParser
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--debug", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -166,6 +170,8 @@ public static class OptionParser
             "test" => o with { ads = true, adsTest = true },
             _ => o with { ads = true },
         },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         "--monkey" => o with { monkey = Number(name, value, 1) },
         "--fuzz" => o with { fuzz = Fuzz(value) },
@@ -214,6 +220,16 @@ public static class OptionParser
             if (first >= 1 && last >= first) return (first, last);
         }
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
+    }
+
+    public static readonly string[] ClockFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+
+    /// <summary>A local date and time in one of <see cref="ClockFormats"/>, from year 1 to 9998.</summary>
+    private static DateTime Clock(string value)
+    {
+        if (DateTime.TryParseExact(value, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) && t.Year < 9999)
+            return t;
+        throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
     }
 
     /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>

@@ -7,7 +7,8 @@ namespace Valdrune.Game.BattleInterface;
 
 /// <summary>
 /// The outside services the battle buttons call. The online parts put their implementations here when they
-/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>.
+/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>, and the clock the
+/// machine's own.
 /// </summary>
 public static class BattleServices
 {
@@ -15,6 +16,8 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
+    /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
+    public static IGameClock clock;
 
     static BattleServices() => Reset();
 
@@ -49,7 +52,7 @@ public static class BattleServices
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -57,5 +60,6 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
+        clock = SystemClock.Instance;
     }
 }
