@@ -12,6 +12,10 @@ public sealed class WindowFrames(EngineHost host, DesktopBackends backends, Desk
     private bool minimized;
     private readonly FocusTracker focus = new();
     private int frame;
+    private WindowMemory remembered;
+
+    /// <summary>The window's size, place and mode are looked at once a second and kept when they changed, so a crash loses none.</summary>
+    private const int RememberEveryFrames = 50;
 
     /// <summary>Draws one frame; false once the window closes, the game quits or the asked frames are done.</summary>
     public bool Next()
@@ -25,6 +29,11 @@ public sealed class WindowFrames(EngineHost host, DesktopBackends backends, Desk
             host.SetApplicationPaused(minimized);
         }
         if (focus.Update(Raylib.IsWindowFocused()) is { } focused) host.SetApplicationFocus(focused);
+        if (frame % RememberEveryFrames == 0 && !minimized && GameWindow.Current() is var now && now != remembered)
+        {
+            now.Save(host.prefs);
+            remembered = now;
+        }
         if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
         Raylib.BeginDrawing();
         bot?.BeforeFrame();
