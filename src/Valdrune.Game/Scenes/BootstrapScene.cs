@@ -1,5 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
+using Valdrune.Game.Audio;
+using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Scenes;
@@ -14,7 +16,14 @@ public static class BootstrapScene
 
     public static void Build()
     {
+        // First, so the viewers list what the rest of the start-up logs.
+        DebugOverlay.Create();
         AdsFactory.Create(AdSettings.IsOn());
+        var device = new GameObject("Device");
+        device.AddComponent<FrameRateSettings>();
+        device.AddComponent<GraphicsAutoQualityLevel>();
+        device.AddComponent<Util.FullscreenKeys>();
+        EngineObject.DontDestroyOnLoad(device);
         var bootstrap = new GameObject("AdMobClass").AddComponent<AdMobClass>();
         bootstrap.leaderBoardID = "valdrune2-highest-map";
         bootstrap.sceneNext = next;
