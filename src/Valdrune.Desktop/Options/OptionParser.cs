@@ -36,12 +36,16 @@ public static class OptionParser
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
                                (--monkey, --inputs and --kill-test set their sizes)
           --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -143,6 +147,13 @@ public static class OptionParser
         "--inputs" => o with { inputs = Number(name, value, 1) },
         "--kill-test" => o with { killTest = Number(name, value, 1) },
         "--reliability-report" => o with { reliabilityReport = FullPath(name, value) },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -153,6 +164,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 
