@@ -35,7 +35,8 @@ public static class BattleRenderBenchmark
 
     private readonly record struct Quad(Texture2D page, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint);
 
-    public static void Run(int guns, int enemies, int frames)
+    /// <summary>With <paramref name="items"/> the strikes of <see cref="ItemsInUse"/> go off over the crowd all the while ("battle_render_items").</summary>
+    public static void Run(int guns, int enemies, int frames, bool items = false)
     {
         GameWindow.Open(fullscreen: false);
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-battle-render-" + Environment.ProcessId);
@@ -47,10 +48,12 @@ public static class BattleRenderBenchmark
             SceneAssets.atlas = atlas;
             var host = new EngineHost(backends.Options(folder, seed: 7));
             var camera = Camera();
-            GunBattleBenchmark.Field(host, guns, enemies, RoadPoints, LegPoints);
+            var (_, living) = GunBattleBenchmark.Field(host, guns, enemies, RoadPoints, LegPoints);
+            var strikes = items ? new ItemsInUse(living) : null;
             var pages = atlas.Textures.ToDictionary(t => t, TextureCache.Upload);
             Action step = () =>
             {
+                strikes?.Tick();
                 host.Step();
                 backends.EndFrame();
             };
@@ -65,7 +68,7 @@ public static class BattleRenderBenchmark
                 var bare = Spread(Snapshot(camera, pages), (int)Math.Round(quads));
                 bareBest = Math.Max(bareBest, RenderBenchmark.Measure(frames, () => DrawBare(bare)));
             }
-            Console.WriteLine($"battle_render sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2} render_fps={renderBest:F0} render_ratio={renderBest / bareBest:F2}");
+            Console.WriteLine($"{(items ? "battle_render_items" : "battle_render")} sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2} render_fps={renderBest:F0} render_ratio={renderBest / bareBest:F2}");
             foreach (var page in pages.Values) Raylib.UnloadTexture(page);
             host.Shutdown();
         }

@@ -13,6 +13,7 @@ public static class Program
         ["wave"] = () => WaveBenchmark.Run(frames: 300),
         ["guns"] = () => GunBattleBenchmark.Run(guns: 60, enemies: 300, frames: 300),
         ["battle-render"] = () => BattleRenderBenchmark.Run(guns: 60, enemies: 300, frames: 300),
+        ["battle-render-items"] = () => BattleRenderBenchmark.Run(guns: 60, enemies: 300, frames: 300, items: true),
         ["autoplay"] = () => AutoplayBenchmark.Run(map: 10, EnumLevelMap.veryHard, seed: 1),
     };
 

@@ -45,6 +45,6 @@ public static class AutoplayBattle
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
         return new BattleOutcome(map, level.ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
-            clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount);
+            clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount, strategy.itemsUsed, strategy.strikesUsed);
     }
 }

@@ -132,8 +132,7 @@ public sealed partial class ButtonGame
         }
         else if (name == names.leaderBoard) IfOnline(ShowLeaderBoard);
         else if (name == names.getMoney) GetMoney();
-        // connects when ShopController lands: names.ButtonShop opens the shop when its panel is at its closed
-        // position (ShopController.instan.OnOffShop(true))
+        else if (name == names.ButtonShop && ShopController.instan is { isClosed: true } shop) shop.OnOffShop(true);
     }
 
     private static void SetCaption(GameObject button, string caption)

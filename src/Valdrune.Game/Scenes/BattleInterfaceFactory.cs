@@ -197,6 +197,8 @@ public static class BattleInterfaceFactory
             controller.buttonFireSprite.Add(new ButtonFireSprite { buttonBuyFire = plate, moneyBuyFireText = price, moneyBuy = prices[k] });
             templates[k] = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
         }
+        templates[Guns] = StrikeTemplates.TimeBomb(parkedTemplates.transform).gameObject;
+        templates[Guns + 1] = StrikeTemplates.Helicopter(parkedTemplates.transform).gameObject;
         var strikes = Guns * PlatePitch + 0.08f;
         game.textureButtonBomb = Strike(bottomLeft, "Button_BuyFireCreacker7", strikes, "ui.button.bomb", locked: true);
         game.percentageFireCreacker7 = Charge(bottomLeft, "TextPercentBomb", strikes);

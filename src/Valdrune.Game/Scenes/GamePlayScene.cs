@@ -84,8 +84,9 @@ public static class GamePlayScene
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
-        BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunTemplates.Effects();
         controllerObject.SetActive(true);
         return controller;

@@ -34,6 +34,7 @@ public static class GameStatics
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        DisplayTextAllItem.instan = null;
         MenuStatics();
     }
 
