@@ -1,11 +1,12 @@
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Storage;
+using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.BattleInterface;
 
 /// <summary>
-/// The opener of the information board, so far only the board object whose being shown holds back battle
-/// touches. No scene creates it yet; opening the board comes with the board ("connects when
-/// Btn_ShowBoardInformation lands").
+/// The opener of the information board. The battle's "Button_ShowInfor" opens it on every map; a touch on the
+/// opener's own plate does not on the first map, where the tutorial has the player's attention.
 /// </summary>
 public sealed class Btn_ShowBoardInformation : Behaviour
 {
@@ -13,6 +14,9 @@ public sealed class Btn_ShowBoardInformation : Behaviour
 
     /// <summary>The board object.</summary>
     public GameObject? objInformation;
+    public GameObject? objBoardEnemy;
+    public GameObject? objBoardFC;
+    public BoardInformation? bInforScript;
 
     /// <summary>The information board is showing.</summary>
     public static bool isInformationShown => Instance?.objInformation?.activeSelf == true;
@@ -20,5 +24,31 @@ public sealed class Btn_ShowBoardInformation : Behaviour
     protected override void Awake()
     {
         if (Instance == null) Instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (bInforScript == null && objInformation != null) bInforScript = objInformation.GetComponent<BoardInformation>();
+        bInforScript?.OnOffBoardInfor(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnTouchBegan()
+    {
+        if (!isInformationShown && Prefs.GetInt("Map", 1) != 1) ShowBoardInformation();
+    }
+
+    /// <summary>Opens the board on the gun page, on the kind last chosen.</summary>
+    public void ShowBoardInformation()
+    {
+        objBoardEnemy?.SetActive(false);
+        objBoardFC?.SetActive(true);
+        objInformation?.SetActive(true);
+        bInforScript?.OnOffBoardInfor(true);
+        bInforScript?.ShowInforTextFireCracker(GameData.GetNameFC(GameData.indexChooseFC), GameData.indexChooseFC);
     }
 }

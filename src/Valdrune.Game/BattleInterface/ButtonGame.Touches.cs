@@ -114,7 +114,7 @@ public sealed partial class ButtonGame
         else if (name == names.showInfor)
         {
             Click();
-            // connects when Btn_ShowBoardInformation lands: Btn_ShowBoardInformation.Instance.ShowBoardInformation()
+            Btn_ShowBoardInformation.Instance?.ShowBoardInformation();
         }
         else if (name == names.back) ButtonBack();
         else if (name == names.nextMap) NextMap(map);

@@ -86,7 +86,8 @@ public static class GamePlayScene
         SoundServiceFactory.Create(soundCaption, musicCaption);
         var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
-        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
+        var bar = ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
+        InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, hud.Find("AnchorRight")!, bar.toggle);
         GunTemplates.Effects();
         controllerObject.SetActive(true);
         return controller;
