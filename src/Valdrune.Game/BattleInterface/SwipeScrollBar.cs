@@ -143,7 +143,8 @@ public sealed class SwipeScrollBar : Behaviour
         var content = selectMapObject.transform;
         var at = Axis(content.position);
         var grab = Axis(pointer) - at;
-        if (Input.touchCount != touchIndex)
+        // A new press grabs where it lands, even when the touch count did not change (a release and a press in adjacent frames).
+        if (Input.touchCount != touchIndex || Input.GetMouseButtonDown(0))
         {
             touchIndex = Input.touchCount;
             SetGrab(grab);
