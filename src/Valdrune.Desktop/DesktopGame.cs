@@ -59,6 +59,8 @@ public static class DesktopGame
             // build; the menu needs none for its first frame, so there it starts once the menu stands.
             var sounds = SceneAssets.sounds;
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            // The window may ask the network; headless runs and tests stay offline.
+            Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;

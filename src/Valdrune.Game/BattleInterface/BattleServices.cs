@@ -15,6 +15,8 @@ public static class BattleServices
     public static ISocialNetwork social;
     public static ISharing sharing;
     public static IMissionPopup missions;
+    /// <summary>The guide's network probe; offline it sends nothing and reports no network.</summary>
+    public static IReachability reachability;
 
     static BattleServices() => Reset();
 
@@ -62,7 +64,7 @@ public static class BattleServices
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions), nameof(reachability))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -71,5 +73,6 @@ public static class BattleServices
         social = offline;
         sharing = offline;
         missions = offline;
+        reachability = offline;
     }
 }

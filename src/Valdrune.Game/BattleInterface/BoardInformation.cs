@@ -50,7 +50,7 @@ public sealed class BoardInformation : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     /// <summary>The Kcoin price of a kind's next permanent upgrade; 8888 for a kind that does not exist.</summary>

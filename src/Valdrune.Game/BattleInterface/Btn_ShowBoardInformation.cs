@@ -34,7 +34,7 @@ public sealed class Btn_ShowBoardInformation : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     protected override void OnTouchBegan()

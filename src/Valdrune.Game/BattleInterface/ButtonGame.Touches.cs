@@ -58,7 +58,7 @@ public sealed partial class ButtonGame
 
     private void Press()
     {
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetOnTutoButtonSetting()
+        TutoClickVideo.instan?.SetOnTutoButtonSetting();
         hitBuyFireCreacker = HitTest(cameraButtonFireCreacker1);
         if (hitBuyFireCreacker.collider is { } buy)
         {
@@ -208,7 +208,7 @@ public sealed partial class ButtonGame
     {
         if (GameController.isEndGame || isBuyOnce || !BattleServices.video.IsLoadVideoAdcolony()) return;
         isBuyOnce = true;
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickGetMoney)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickGetMoney);
         MenuButtonParameter.Instance?.PateColorTextNormal(controller?.textGetHealt);
     }
 

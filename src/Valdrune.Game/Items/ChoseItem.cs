@@ -109,6 +109,7 @@ public sealed partial class ChoseItem : Behaviour
             case NameItem.itemShop:
                 SoundManager.Instance?.PlaySingle(clip_Clicked);
                 ShopController.instan?.OnOffShop(true);
+                TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopNow);
                 break;
             case NameItem.enableItem:
             case NameItem.item3:
@@ -137,6 +138,7 @@ public sealed partial class ChoseItem : Behaviour
         if (SaveItem.GetNumberItem(enu_nameItem) <= 0)
         {
             ShopController.instan?.OnOffShop(true);
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopNow);
             return false;
         }
         if (enu_nameItem == NameItem.item6)

@@ -88,6 +88,7 @@ public static class GamePlayScene
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
         var bar = ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, hud.Find("AnchorRight")!, bar.toggle);
+        VideoGuideFactory.Create(hud);
         GunTemplates.Effects();
         controllerObject.SetActive(true);
         return controller;

@@ -18,6 +18,7 @@ public static class GameStatics
         Tutorial.instan = null;
         Btn_ShowBoardInformation.Instance = null;
         BoardInformation.Instance = null;
+        TutoClickVideo.instan = null;
         ShopController.instan = null;
         BoardShowVideo.isBoarVideoOn = false;
         VideoToGetHeart.instan = null;
