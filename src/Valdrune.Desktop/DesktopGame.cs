@@ -38,19 +38,18 @@ public static class DesktopGame
         {
             using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
-            var botInput = options.autoplay != null ? new InjectedInput() : null;
+            var botInput = options.autoplay != null || options.campaign != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
+            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay)!, botInput!, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
-            var scenes = SceneNames;
             Choose(options);
             // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
             if (first == BootstrapScene.Name) first = MenuScene.Name;
-            if (!scenes.Contains(first))
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
@@ -59,14 +58,24 @@ public static class DesktopGame
             // build; the menu needs none for its first frame, so there it starts once the menu stands.
             var sounds = SceneAssets.sounds;
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
+                options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
             // The window may ask the network; headless runs and tests stay offline.
             Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
-            var preview = options.adPreview is { } what ? new AdPreview(what) : null;
-            Loop(host, backends, options, bot, preview, first == MenuScene.Name ? sounds : null);
+            if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
+            if (options.campaign is { } campaign)
+            {
+                var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+                new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
+            }
+            else while (window.Next()) { }
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -79,13 +88,9 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
     public static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
-
-    private static readonly string[] SceneNames = [BootstrapScene.Name, MenuScene.Name, GamePlayScene.Name, DemoScene.Name];
 
     /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
     private static void Choose(DesktopOptions options)
@@ -100,32 +105,4 @@ public static class DesktopGame
     /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-
-    /// <summary>The frames; <paramref name="soundsOnceMenu"/> starts synthesising once the menu stands.</summary>
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, SoundBank? soundsOnceMenu)
-    {
-        var minimized = false;
-        for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
-        {
-            // A minimised window is the desktop's "sent to the background".
-            if (Raylib.IsWindowMinimized() != minimized)
-            {
-                minimized = !minimized;
-                host.SetApplicationPaused(minimized);
-            }
-            if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
-            Raylib.BeginDrawing();
-            bot?.BeforeFrame();
-            preview?.BeforeFrame();
-            host.Step();
-            if (soundsOnceMenu != null && host.scenes.active.name == MenuScene.Name)
-            {
-                Task.Run(soundsOnceMenu.MakeAll);
-                soundsOnceMenu = null;
-            }
-            backends.EndFrame();
-            Raylib.EndDrawing();
-            if (frame == options.frames) break;
-        }
-    }
 }

@@ -2,6 +2,7 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
 
 namespace Valdrune.Desktop;
 
@@ -13,6 +14,14 @@ public static class HeadlessRun
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
         Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
+        // Nothing is heard without a window: the clips need not be synthesised.
+        SceneAssets.silentClips = true;
+        if (options.campaign is { } name)
+        {
+            var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+            CampaignRunner.Headless(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out, out var threw);
+            return threw > 0 ? 1 : 0;
+        }
         List<BattleOutcome> outcomes;
         if (options.balanceReport is { } report)
         {

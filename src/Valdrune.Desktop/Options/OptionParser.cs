@@ -29,6 +29,17 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
+          --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
+                               (fresh when empty) until the outro or a third loss on one map; headless or watched
+          --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
           --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
@@ -36,16 +47,12 @@ public static class OptionParser
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
                                (--monkey, --inputs and --kill-test set their sizes)
           --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
-          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
-                               test: on, in test mode, with the interstitial test button at the top left
-          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
-                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--ads", "--ad-preview"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -81,7 +88,14 @@ public static class OptionParser
         if (options.headless && options.reliability) Reliability(options, seen);
         else if (options.headless)
         {
-            if (options.balanceReport != null)
+            if (options.campaign != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
+                    throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
+                if (!seen.Contains("--data-dir"))
+                    throw new OptionException("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)");
+            }
+            else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
@@ -96,8 +110,12 @@ public static class OptionParser
         }
         else if (options.maps != null || options.balanceReport != null || options.reliability || options.inputs != null)
             throw new OptionException("--maps, --balance-report and the reliability runs need --headless");
+        else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
+            throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         return options;
     }
 
@@ -139,21 +157,25 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
-        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--autoplay" => o with { autoplay = Strategy(name, value) },
         "--maps" => o with { maps = Range(value) },
+        "--campaign" => o with { campaign = Strategy(name, value) },
+        "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
-        "--monkey" => o with { monkey = Number(name, value, 1) },
-        "--fuzz" => o with { fuzz = Fuzz(value) },
-        "--inputs" => o with { inputs = Number(name, value, 1) },
-        "--kill-test" => o with { killTest = Number(name, value, 1) },
-        "--reliability-report" => o with { reliabilityReport = FullPath(name, value) },
         "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
         {
             "off" => o with { ads = false },
             "test" => o with { ads = true, adsTest = true },
             _ => o with { ads = true },
         },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
+        "--monkey" => o with { monkey = Number(name, value, 1) },
+        "--fuzz" => o with { fuzz = Fuzz(value) },
+        "--inputs" => o with { inputs = Number(name, value, 1) },
+        "--kill-test" => o with { killTest = Number(name, value, 1) },
+        "--reliability-report" => o with { reliabilityReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -177,9 +199,9 @@ public static class OptionParser
         ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
 
-    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+    private static string Strategy(string name, string value) => AutoplayStrategy.Names.Contains(value)
         ? value
-        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+        : throw new OptionException($"{name} is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
 
     private static string Fuzz(string value) => value == "all" || Fuzzers.Names.Contains(value)
         ? value
@@ -196,6 +218,16 @@ public static class OptionParser
             if (first >= 1 && last >= first) return (first, last);
         }
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
+    }
+
+    public static readonly string[] ClockFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+
+    /// <summary>A local date and time in one of <see cref="ClockFormats"/>, from year 1 to 9998.</summary>
+    private static DateTime Clock(string value)
+    {
+        if (DateTime.TryParseExact(value, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) && t.Year < 9999)
+            return t;
+        throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
     }
 
     /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>

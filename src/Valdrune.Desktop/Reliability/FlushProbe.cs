@@ -26,8 +26,7 @@ public static class FlushProbe
         var host = new EngineHost(new EngineOptions { dataFolder = dataDir, input = input, seed = seed });
         host.prefs.writing += bytes => Console.Out.WriteLine(Writing + Hash(bytes));
         host.prefs.written += () => Console.Out.WriteLine(Written);
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.LoadSceneNow(MenuScene.Name);
         Console.Out.WriteLine(Ready);
         var strategy = AutoplayStrategy.Create("basic")!;

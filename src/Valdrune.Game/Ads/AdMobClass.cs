@@ -46,6 +46,9 @@ public sealed class AdMobClass : Behaviour, IAdsGateway
     public void RankSubmit() => StartCoroutine(CheckConnectToRank(typeSubmit.rankFaceSubmit));
     public void RankShow() => StartCoroutine(CheckConnectToRank(typeSubmit.showLeaderBoard));
 
+    /// <summary>After a battle's mission check: the progress to the social network (when logged in) and the leaderboard.</summary>
+    public void SubmitScore() => RankSubmit();
+
     public void ShowFullBanner() => GoogleMobileAdsScript.Instance?.ShowInterstitial(null);
 
     public void SkipInterstitialOnLeave()

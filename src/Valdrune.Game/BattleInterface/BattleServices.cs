@@ -1,12 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Online;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
 /// <summary>
 /// The outside services the battle buttons call. The online parts put their implementations here when they
-/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>.
+/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>, and the clock the
+/// machine's own.
 /// </summary>
 public static class BattleServices
 {
@@ -14,24 +16,12 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
-    public static IMissionPopup missions;
+    /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
+    public static IGameClock clock;
     /// <summary>The guide's network probe; offline it sends nothing and reports no network.</summary>
     public static IReachability reachability;
 
     static BattleServices() => Reset();
-
-    /// <summary>Records a battle's result for the missions; a failure there never stops the battle's end.</summary>
-    public static void SetStarMission(int code)
-    {
-        try
-        {
-            missions.SetStarMission(code);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Debug.LogWarning("Mission result not recorded: " + e.Message);
-        }
-    }
 
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
@@ -57,14 +47,14 @@ public static class BattleServices
     {
         if (!ads.isInternet)
         {
-            missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         if (social.isLoggedIn) social.OnInviteFriendClicked();
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions), nameof(reachability))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock), nameof(reachability))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -72,7 +62,7 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
-        missions = offline;
+        clock = SystemClock.Instance;
         reachability = offline;
     }
 }

@@ -2,6 +2,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Items;
 
@@ -25,7 +26,7 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
         {
             if (!BattleServices.ads.isInternet)
             {
-                BattleServices.missions.DisplayPobupInternet();
+                Pobup.Instance?.DisplayPobupInternet();
                 return;
             }
             if (typeBuyKcoin != TypeBuyKcoin.showVideo || !BattleServices.video.IsLoadVideoAdcolony()) return;

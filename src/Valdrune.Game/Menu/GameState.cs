@@ -19,13 +19,17 @@ public static class GameState
     private static Sprite? userSprite;
     private static Action? actionSetTarget;
 
-    /// <summary>Normal difficulty uses the bare key; hard and very hard append their factor.</summary>
-    private static string MapMaxKey(int factor) => factor == 1 ? "MapMax" : "MapMax_" + factor;
+    /// <summary>Normal difficulty uses the bare key; hard and very hard append "_" and their factor.</summary>
+    public static string LevelKey(string key, int factor) => factor == 1 ? key : key + "_" + factor;
+
+    /// <summary><see cref="LevelKey(string, int)"/> at the current difficulty.</summary>
+    public static string LevelKey(string key) => LevelKey(key, GameData.levelKcoin);
+
+    private static string MapMaxKey(int factor) => LevelKey("MapMax", factor);
 
     private static string MapTargetKey => GameData.levelKcoin == 1 ? "SetMapTargetttt" : "SetMapTargetttt" + GameData.levelKcoin;
 
-    private static string StarKey(int mapIndex) =>
-        GameData.levelKcoin == 1 ? "NumberStar" + mapIndex : "NumberStar" + mapIndex + "_" + GameData.levelKcoin;
+    private static string StarKey(int mapIndex) => LevelKey("NumberStar" + mapIndex);
 
     /// <summary>Map 1 counts as cleared on hard and very hard, so those start with map 2 open.</summary>
     public static int GetMapMax() => GetMapMax(GameData.levelKcoin);

@@ -178,8 +178,7 @@ public sealed class PreferenceFuzzer : IFuzzTarget
     /// <summary>A short battle on the map and difficulty the loaded values name; the fault, or null.</summary>
     private static string? Battle(EngineHost host, int seed)
     {
-        host.scenes.Register(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
-        host.scenes.Register(Scenes.Menu.MenuScene.Name, Scenes.Menu.MenuScene.Build);
+        Scenes.GameScenes.Register(host.scenes);
         Guns.GameData.GetLevelMap();
         return ShortBattle.Play(host, (InjectedInput)host.options.input!, Scenes.GamePlayScene.Name, seed);
     }

@@ -113,7 +113,7 @@ public static class BattleInterfaceFactory
         }
     }
 
-    private static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
+    internal static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
     {
         var go = SceneKit.Obj(name, parent, 0, 0, parent.gameObject.layer);
         var pin = go.AddComponent<HudAnchor>();
@@ -301,7 +301,7 @@ public static class BattleInterfaceFactory
         Curtain("WellcomOpen", hud, view, closing: false);
     }
 
-    private static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
+    internal static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
     {
         // In front of every HUD control, so touches land on the curtain and not on what it covers.
         var go = SceneKit.Obj(name, hud, new Vector3(0, 0, -5), hud.gameObject.layer);
@@ -320,10 +320,10 @@ public static class BattleInterfaceFactory
         return go;
     }
 
-    /// <summary>"You need to connect internet." on a black plate, above the board's buttons.</summary>
-    private static void Notice(Transform hud)
+    /// <summary>"You need to connect internet." on a black plate, above the board's buttons (the menu's too).</summary>
+    public static void Notice(Transform hud, float y = -0.55f)
     {
-        var go = SceneKit.Obj("PobupInternet", hud, 0, -0.55f, hud.gameObject.layer);
+        var go = SceneKit.Obj("PobupInternet", hud, 0, y, hud.gameObject.layer);
         var notice = go.AddComponent<InternetNotice>();
         notice.background = SceneKit.Picture("Background", go.transform, 0, 0, "ui.plate", OrderNotice, new Vector2(3.9f, 0.5f));
         notice.text = SceneKit.Label("Text", go.transform, 0, 0, InternetNotice.Message, 0.22f, TextAnchor.MiddleCenter, OrderNotice + 1);

@@ -90,6 +90,7 @@ public static class GamePlayScene
         InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, hud.Find("AnchorRight")!, bar.toggle);
         VideoGuideFactory.Create(hud);
         GunTemplates.Effects();
+        PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));
         controllerObject.SetActive(true);
         return controller;
     }

@@ -27,12 +27,13 @@ public static class ItemBarFactory
     /// <summary>The built bar: its toggle and its eight item buttons in item order.</summary>
     public sealed record Bar(ChoseItem toggle, IReadOnlyList<ChoseItem> items);
 
-    public static Bar Create(Transform hud, Camera view, IReadOnlyList<GameObject?> templates)
+    /// <summary>On the first map only items 1 and 2 show (the bar's buttons hide the others), so the plate holds two.</summary>
+    public static Bar Create(Transform hud, Camera view, IReadOnlyList<GameObject?> templates, bool firstMap)
     {
         var layer = hud.gameObject.layer;
-        var anchor = Pinned("AnchorItemBar", hud, view, new Vector2(-1, 1), Vector2.Zero);
+        var anchor = BattleInterfaceFactory.Anchor("AnchorItemBar", hud, view, new Vector2(-1, 1), Vector2.Zero);
         var buttons = (int)NameItem.item8 + 2;
-        var lastX = FirstX + (buttons - 1) * Pitch;
+        var lastX = FirstX + (firstMap ? 1 : buttons - 1) * Pitch;
         var shown = SceneKit.Obj("PosEnableItem", anchor, 0, ShownY, layer).transform;
         // Hidden, the bar waits above the top edge of the view, where it covers nothing of the field.
         var hidden = SceneKit.Obj("PosOffItem", anchor, 0, HiddenY, layer).transform;
@@ -64,7 +65,7 @@ public static class ItemBarFactory
         shop.clip_Clicked = click;
 
         // The toggle stays in the top bar, left of the Kcoin balance, following the right edge as that does.
-        var toggleObject = Pinned("ButtonEnableItem", hud, view, new Vector2(1, 1), new Vector2(-1.75f, -0.3f)).gameObject;
+        var toggleObject = BattleInterfaceFactory.Anchor("ButtonEnableItem", hud, view, new Vector2(1, 1), new Vector2(-1.75f, -0.3f)).gameObject;
         var arrow = SceneKit.Picture(toggleObject, "ui.itembar.toggle.right", OrderToggle, new Vector2(0.3f, Slot));
         toggleObject.AddComponent<BoxCollider2D>().size = new Vector2(0.4f, Slot + 0.1f);
         var toggle = toggleObject.AddComponent<ChoseItem>();
@@ -81,16 +82,6 @@ public static class ItemBarFactory
             chose.tra_PosOffItem = hidden;
         }
         return new Bar(toggle, items);
-    }
-
-    private static Transform Pinned(string name, Transform hud, Camera view, Vector2 anchor, Vector2 offset)
-    {
-        var go = SceneKit.Obj(name, hud, 0, 0, hud.gameObject.layer);
-        var pin = go.AddComponent<HudAnchor>();
-        pin.view = view;
-        pin.anchor = anchor;
-        pin.offset = offset;
-        return go.transform;
     }
 
     private static GameObject Button(string name, Transform bar, float x, string sprite)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
+using Valdrune.Engine.Storage;
 using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Scenes;
@@ -25,7 +26,7 @@ public static class ItemFactory
             GunItemTemplates.Cannon(t).gameObject,
             GunItemTemplates.Pedestal(t).gameObject,
         ];
-        var bar = ItemBarFactory.Create(hud, hudCamera, templates);
+        var bar = ItemBarFactory.Create(hud, hudCamera, templates, firstMap: Prefs.GetInt("Map", 1) <= 1);
         ShopFactory.Create(hud, hudCamera, battleCamera, buttons.cameraButtonFireCreacker1, bar);
         HellFireButtonMark(hud);
         return bar;

@@ -66,6 +66,17 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("2027-01-31T23:30:00", 2027, 1, 31, 23, 30, 0)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0, 0)]
+    [InlineData("2026-12-31", 2026, 12, 31, 0, 0, 0)]
+    public void The_clock_starts_at_a_local_date_and_time(string value, int y, int mo, int d, int h, int mi, int s)
+    {
+        Assert.Null(OptionParser.Parse([]).clock);
+        Assert.Equal(new DateTime(y, mo, d, h, mi, s), OptionParser.Parse(["--clock", value]).clock);
+        Assert.Equal("daily", OptionParser.Parse(["--clock", value, "--menu-board", "daily"]).menuBoard);
+    }
+
+    [Theory]
     [InlineData(new string[0], null, false, null)]
     [InlineData(new[] { "--ads", "off" }, false, false, null)]
     [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, false, "reel")]
@@ -96,6 +107,13 @@ public class OptionParserTests
         var o = OptionParser.Parse(["--autoplay", "basic", "--map", "3"]);
         Assert.False(o.headless);
         Assert.Equal("basic", o.autoplay);
+    }
+
+    [Fact]
+    public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
+    {
+        var o = OptionParser.Parse(["--headless", "--campaign", "basic", "--difficulty", "normal", "--until", "10", "--data-dir", "camp"]);
+        Assert.Equal(("basic", 10, Path.GetFullPath("camp")), (o.campaign, o.until, o.dataDir));
     }
 
     [Fact]
@@ -155,10 +173,21 @@ public class OptionParserTests
     [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
     [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
     [InlineData("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply", "--headless", "--reliability-report", "r.md", "--fuzz", "maps")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
+    [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
+    [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
+    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
+    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

@@ -283,8 +283,8 @@ public sealed class GameControllerTests : IDisposable
 
     [Theory]
     [InlineData(2, 2, "Restart Mission")]
-    [InlineData(2, 5, "Restart Mission")]
-    public void A_win_on_the_highest_unlocked_map_offers_a_restart(int map, int storedStars, string first)
+    [InlineData(2, 5, "Next Map")]
+    public void A_win_on_the_highest_unlocked_map_offers_the_next_map_only_once_its_stars_open_it(int map, int storedStars, string first)
     {
         GameState.SetMapMax(map);
         GameState.SetStar(map, storedStars);
