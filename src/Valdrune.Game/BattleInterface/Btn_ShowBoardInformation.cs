@@ -1,13 +1,9 @@
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Storage;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.BattleInterface;
 
-/// <summary>
-/// The opener of the information board. The battle's "Button_ShowInfor" opens it on every map; a touch on the
-/// opener's own plate does not on the first map, where the tutorial has the player's attention.
-/// </summary>
+/// <summary>The opener of the information board: the battle's "Button_ShowInfor" on the settings board opens it, on every map.</summary>
 public sealed class Btn_ShowBoardInformation : Behaviour
 {
     public static Btn_ShowBoardInformation? Instance;
@@ -35,11 +31,6 @@ public sealed class Btn_ShowBoardInformation : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
-    }
-
-    protected override void OnTouchBegan()
-    {
-        if (!isInformationShown && Prefs.GetInt("Map", 1) != 1) ShowBoardInformation();
     }
 
     /// <summary>Opens the board on the gun page, on the kind last chosen.</summary>

@@ -87,7 +87,7 @@ public static class GamePlayScene
         var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
         var bar = ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
-        InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, hud.Find("AnchorRight")!, bar.toggle);
+        InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, controller.youLose!.transform.Find("Background")!, bar.toggle);
         VideoGuideFactory.Create(hud);
         GunTemplates.Effects();
         PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));

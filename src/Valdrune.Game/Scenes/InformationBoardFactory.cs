@@ -13,7 +13,7 @@ using Valdrune.Game.Util;
 namespace Valdrune.Game.Scenes;
 
 /// <summary>
-/// The information board in the HUD: its opener under the settings button, and the sliding panel with the
+/// The information board in the HUD: its opener on the settings board, and the sliding panel with the
 /// page tabs, the close button, the scrolled enemy list with its bar and details, and the gun list with the
 /// level table and the permanent upgrade button. The painted board keeps its proportions (its wells are
 /// part of the picture), so it is scaled rather than sliced.
@@ -26,7 +26,8 @@ public static class InformationBoardFactory
     // Interface art is painted at twice its design size.
     private const float Scale = 2.3f / 2;
     private const float EnemyPitch = 0.5f, GunPitch = 0.42f;
-    private static readonly Vector3 OnAt = new(0, -0.1f, -1), OffAt = new(-12, -0.1f, -1);
+    // At the HUD's depth: what covers the board (the shop opened from it, the curtains) wins touches by its drawing order or its nearer depth.
+    private static readonly Vector3 OnAt = new(0, -0.1f, 0), OffAt = new(-12, -0.1f, 0);
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
     private static readonly Color NotChosen = new(0.62f, 0.66f, 0.72f);
 
@@ -37,7 +38,7 @@ public static class InformationBoardFactory
     private static readonly float ListTop = Y(70), ListBottom = Y(296), ListLeft = X(28);
     private static readonly float DetailLeft = X(228);
 
-    public static BoardInformation Create(Transform hud, Camera view, Transform hudColumn, ChoseItem? itemBar)
+    public static BoardInformation Create(Transform hud, Camera view, Transform endBoard, ChoseItem? itemBar)
     {
         var layer = hud.gameObject.layer;
         var root = SceneKit.Obj("BoardInformation", hud, 0, 0, layer);
@@ -51,6 +52,8 @@ public static class InformationBoardFactory
         var panel = SceneKit.Obj("Panel", root.transform, OffAt, layer);
         var picture = SceneKit.Picture("Board", panel.transform, 0, 0, "ui.board.info", Order);
         picture.transform.localScale = new Vector3(Scale, Scale, 1);
+        // The board catches touches that miss its entries, so none reaches the ground or the item bar beneath.
+        picture.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(540, 320) * (Px / Scale);
         SceneKit.Label("TextTitle", panel.transform, 0, Y(11), "INFORMATION", 0.24f, TextAnchor.MiddleCenter, Order + 2);
 
         var info = root.AddComponent<BoardInformation>();
@@ -82,8 +85,9 @@ public static class InformationBoardFactory
         GunPage(info, gunPage.transform);
         enemyPage.SetActive(false);
 
-        var opener = OpenerButton(hudColumn);
-        var show = opener.AddComponent<Btn_ShowBoardInformation>();
+        OpenerButton(endBoard);
+        // The opener's state lives beside the board, shown from the start, so it is there before the settings board first opens.
+        var show = SceneKit.Obj("ShowBoardInformation", hud, 0, 0, layer).AddComponent<Btn_ShowBoardInformation>();
         show.objInformation = root;
         show.objBoardEnemy = enemyPage;
         show.objBoardFC = gunPage;
@@ -102,14 +106,13 @@ public static class InformationBoardFactory
         tab.objBoardFC = gunPage;
     }
 
-    /// <summary>The battle's "Button_ShowInfor", the fifth button down the right edge.</summary>
-    private static GameObject OpenerButton(Transform column)
+    /// <summary>The battle's "Button_ShowInfor": a round button in the settings board's top left corner, clear of the field.</summary>
+    private static void OpenerButton(Transform board)
     {
         const float size = 0.5f;
-        var go = SceneKit.Obj(new ButtonEndGame().showInfor, column, 0, -4 * 0.58f, column.gameObject.layer);
-        SceneKit.Picture(go, "ui.button.info", BattleInterfaceFactory.Order, new Vector2(size, size));
+        var go = SceneKit.Obj(new ButtonEndGame().showInfor, board, -1.95f, 1.5f, board.gameObject.layer);
+        SceneKit.Picture(go, "ui.button.info", 103, new Vector2(size, size));
         go.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
-        return go;
     }
 
     /// <summary>Eighteen enemy kinds in a scrolled list with its bar; the chosen one's picture and numbers on the right.</summary>

@@ -20,8 +20,11 @@ public sealed class InformationBoardTests : IDisposable
     private static Transform Find(string name) => InterfaceBattle.Find(name);
     
 
+    /// <summary>From the settings board, whose pause then holds the battle.</summary>
     private void Open()
     {
+        b.Tap("ButtonSetting");
+        b.Step(20);
         b.Tap("Button_ShowInfor");
         b.Step(40);
         Assert.True(Btn_ShowBoardInformation.isInformationShown);
@@ -63,6 +66,10 @@ public sealed class InformationBoardTests : IDisposable
         b.Tap("OffBoard");
         b.Step(60);
         Assert.False(Btn_ShowBoardInformation.isInformationShown);
+        // The settings board stopped the battle and still owns the pause.
+        Assert.Equal(0f, Engine.Core.Time.timeScale);
+        b.Tap("ButtonSetting");
+        b.Step(20);
         Assert.Equal(1f, Engine.Core.Time.timeScale);
     }
 
@@ -79,6 +86,7 @@ public sealed class InformationBoardTests : IDisposable
         b.Step(60);
         b.Tap("OffShop");
         b.Step(80);
+        Assert.False(ShopController.instan.isShopOn);
 
         for (var i = 0; i < 4; i++) GameData.AddLevelFC(1);
         SaveItem.AddCoin(1_000_000);
@@ -99,6 +107,19 @@ public sealed class InformationBoardTests : IDisposable
         Start();
         for (var i = 0; i < bought; i++) GameData.AddLevelFC(kind);
         Assert.Equal(price, BoardInformation.GetPriceFC(kind));
+    }
+
+    [Fact]
+    public void Opened_while_time_runs_the_board_owns_the_pause_and_closing_it_gives_the_battle_back()
+    {
+        Start();
+        Btn_ShowBoardInformation.Instance!.ShowBoardInformation();
+        b.Step(40);
+        Assert.Equal((0f, BoardInformation.typePuse), (Engine.Core.Time.timeScale, b.game.typePauseOld));
+        b.Tap("OffBoard");
+        b.Step(60);
+        Assert.False(Btn_ShowBoardInformation.isInformationShown);
+        Assert.Equal(1f, Engine.Core.Time.timeScale);
     }
 
     [Fact]
