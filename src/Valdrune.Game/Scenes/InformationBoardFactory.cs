@@ -187,10 +187,10 @@ public static class InformationBoardFactory
 
         var name = SceneKit.Label("TextNameFC", page, DetailLeft + 0.1f, Y(86), "", 0.24f, TextAnchor.MiddleLeft, Order + 3);
         name.color = Gold;
-        info.sr_InforUpdate = SceneKit.Picture("LevelPermanent", page, DetailLeft + 0.3f, Y(128), "gun.badge.permanent.0", Order + 3, new Vector2(0.4f, 0.4f));
-        info.textLevelFC = SceneKit.Label("TextLevelFC", page, DetailLeft + 0.6f, Y(128), "", 0.16f, TextAnchor.MiddleLeft, Order + 3);
+        info.sr_InforUpdate = SceneKit.Picture("LevelPermanent", page, DetailLeft + 0.3f, Y(134), "gun.badge.permanent.0", Order + 3, new Vector2(0.4f, 0.4f));
+        info.textLevelFC = SceneKit.Label("TextLevelFC", page, DetailLeft + 0.6f, Y(134), "", 0.16f, TextAnchor.MiddleLeft, Order + 3);
 
-        var buy = SceneKit.Obj("Btn_UpdateFC", page, X(440), Y(114), layer);
+        var buy = SceneKit.Obj("Btn_UpdateFC", page, X(440), Y(106), layer);
         SceneKit.Picture(buy, "ui.button.upgrade.kcoin", Order + 3, new Vector2(1.3f, 0.46f));
         buy.AddComponent<BoxCollider2D>().size = new Vector2(1.3f, 0.46f);
         info.textKcoin = SceneKit.Label("TextKcoin", buy.transform, 0, 0, "", 0.17f, TextAnchor.MiddleCenter, Order + 5);
@@ -200,7 +200,7 @@ public static class InformationBoardFactory
         var upgrade = buy.AddComponent<Btn_UpdateFC>();
         upgrade.lis_TMPFC = names;
         upgrade.spriteRenderer = flash;
-        SceneKit.Label("TextUpgrade", page, X(440), Y(82), "Upgrade for ever", 0.13f, TextAnchor.MiddleCenter, Order + 3);
+        SceneKit.Label("TextUpgrade", page, X(440), Y(76), "Upgrade for ever", 0.13f, TextAnchor.MiddleCenter, Order + 3);
 
         var columns = new[] { DetailLeft + 0.1f, DetailLeft + 1.0f, DetailLeft + 1.85f, DetailLeft + 2.7f };
         var headerY = Y(176);
