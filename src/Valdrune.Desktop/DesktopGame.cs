@@ -62,6 +62,8 @@ public static class DesktopGame
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
                 options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
+            // The window may ask the network; headless runs and tests stay offline.
+            Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;

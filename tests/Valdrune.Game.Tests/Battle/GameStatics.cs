@@ -17,6 +17,8 @@ public static class GameStatics
         // The parts still to come: absent, as in a battle scene today.
         Tutorial.instan = null;
         Btn_ShowBoardInformation.Instance = null;
+        BoardInformation.Instance = null;
+        TutoClickVideo.instan = null;
         ShopController.instan = null;
         BoardShowVideo.isBoarVideoOn = false;
         VideoToGetHeart.instan = null;
