@@ -4,10 +4,12 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -32,21 +34,27 @@ public static class DesktopGame
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
             var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
             LoadAssets(options.dataDir);
-            RegisterScenes(host);
+            var scenes = RegisterScenes(host);
             Choose(options);
+            // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
-            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
-            host.LoadSceneNow(first);
-            if (host.scenes.active.name != first)
+            // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
+            if (first == BootstrapScene.Name) first = MenuScene.Name;
+            if (!scenes.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            Loop(host, backends, options, bot);
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            AdSettings.forced = options.ads;
+            AdSettings.testMode = options.adsTest;
+            BootstrapScene.next = first;
+            host.LoadSceneNow(BootstrapScene.Name);
+            var preview = options.adPreview is { } what ? new AdPreview(what) : null;
+            Loop(host, backends, options, bot, preview, first == MenuScene.Name ? sounds : null);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -56,12 +64,14 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. Returns their names.</summary>
+    private static string[] RegisterScenes(EngineHost host)
     {
+        host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
+        return [BootstrapScene.Name, MenuScene.Name, GamePlayScene.Name, DemoScene.Name];
     }
 
     /// <summary>What the menu would have chosen: the difficulty, and the map of a battle started from the command line.</summary>
@@ -78,7 +88,8 @@ public static class DesktopGame
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
 
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
+    /// <summary>The frames; <paramref name="soundsOnceMenu"/> starts synthesising once the menu stands.</summary>
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, SoundBank? soundsOnceMenu)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -92,7 +103,13 @@ public static class DesktopGame
             if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
             Raylib.BeginDrawing();
             bot?.BeforeFrame();
+            preview?.BeforeFrame();
             host.Step();
+            if (soundsOnceMenu != null && host.scenes.active.name == MenuScene.Name)
+            {
+                Task.Run(soundsOnceMenu.MakeAll);
+                soundsOnceMenu = null;
+            }
             backends.EndFrame();
             Raylib.EndDrawing();
             if (frame == options.frames) break;

@@ -29,11 +29,15 @@ public static class OptionParser
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --verbose            also print the log's debug lines and the native libraries' messages
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--ads", "--ad-preview"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -111,6 +115,13 @@ public static class OptionParser
         "--autoplay" => o with { autoplay = Strategy(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -121,6 +132,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 

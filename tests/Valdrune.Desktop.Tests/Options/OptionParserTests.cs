@@ -54,6 +54,19 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData(new string[0], null, false, null)]
+    [InlineData(new[] { "--ads", "off" }, false, false, null)]
+    [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, false, "reel")]
+    [InlineData(new[] { "--ads", "test" }, true, true, null)]
+    public void Ads_follow_the_setting_unless_the_command_line_says(string[] args, bool? ads, bool test, string? preview)
+    {
+        var o = OptionParser.Parse(args);
+        Assert.Equal(ads, o.ads);
+        Assert.Equal(test, o.adsTest);
+        Assert.Equal(preview, o.adPreview);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4", "--difficulty", "veryHard" }, 4, 4, "veryhard")]
     [InlineData(new[] { "--headless", "--autoplay", "none", "--maps", "1-10" }, 1, 10, null)]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--maps", "7" }, 7, 7, null)]
@@ -123,6 +136,8 @@ public class OptionParserTests
     [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
+    [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

@@ -1,3 +1,4 @@
+using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.BattleInterface;
@@ -12,7 +13,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     public bool loggedIn;
     /// <summary>The finish action of the last offered video, to play it to the end.</summary>
     public Action? lastVideoFinish;
-    public VideoGift? lastGift;
+    public GiftVideo? lastGift;
 
     /// <summary>Puts this recorder in place of every service.</summary>
     public RecordingServices Install()
@@ -32,7 +33,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     public bool IsLoadVideoAdcolony() => videoReady;
     public bool IsLoadVideoAdcolonyForGift() => giftVideoReady;
 
-    public void ShowAdColony(VideoGift gift, Action onFinish)
+    public void ShowAdColony(GiftVideo gift, Action? onFinish)
     {
         calls.Add(nameof(ShowAdColony));
         lastGift = gift;
@@ -48,6 +49,8 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         loggedIn = true;
         onLoggedIn();
     }
+
+    public void SubmitScore(int score) => calls.Add(nameof(SubmitScore) + " " + score);
 
     public void LogEventMapWin(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapWin)} {map} {typeLevel}");
     public void LogEventMapFalse(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapFalse)} {map} {typeLevel}");
