@@ -40,21 +40,25 @@ public static class DesktopGame
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
             if (first == BootstrapScene.Name) first = MenuScene.Name;
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
             if (!scenes.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
             var preview = options.adPreview is { } what ? new AdPreview(what) : null;
-            Loop(host, backends, options, bot, preview, first == MenuScene.Name ? sounds : null);
+            var board = options.menuBoard is { } which ? new MenuBoardPreview(which) : null;
+            Loop(host, backends, options, bot, preview, board, first == MenuScene.Name ? sounds : null);
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -89,7 +93,7 @@ public static class DesktopGame
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
 
     /// <summary>The frames; <paramref name="soundsOnceMenu"/> starts synthesising once the menu stands.</summary>
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, SoundBank? soundsOnceMenu)
+    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview, MenuBoardPreview? board, SoundBank? soundsOnceMenu)
     {
         var minimized = false;
         for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
@@ -104,6 +108,7 @@ public static class DesktopGame
             Raylib.BeginDrawing();
             bot?.BeforeFrame();
             preview?.BeforeFrame();
+            board?.BeforeFrame();
             host.Step();
             if (soundsOnceMenu != null && host.scenes.active.name == MenuScene.Name)
             {

@@ -30,12 +30,16 @@ public sealed record DesktopOptions
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
+    public DateTime? clock { get; init; }
     /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>
     public bool? ads { get; init; }
     /// <summary>"--ads test": the ad networks in test mode, with the interstitial test button.</summary>
     public bool adsTest { get; init; }
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
+    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
+    public string? menuBoard { get; init; }
     public bool help { get; init; }
     /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
     public bool verbose { get; init; }

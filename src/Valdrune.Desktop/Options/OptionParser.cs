@@ -28,16 +28,20 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
-          --verbose            also print the log's debug lines and the native libraries' messages
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
           --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
+          --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--ads", "--ad-preview"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -115,6 +119,8 @@ public static class OptionParser
         "--autoplay" => o with { autoplay = Strategy(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
         {
             "off" => o with { ads = false },
@@ -160,6 +166,16 @@ public static class OptionParser
             if (first >= 1 && last >= first) return (first, last);
         }
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
+    }
+
+    public static readonly string[] ClockFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+
+    /// <summary>A local date and time in one of <see cref="ClockFormats"/>, from year 1 to 9998.</summary>
+    private static DateTime Clock(string value)
+    {
+        if (DateTime.TryParseExact(value, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) && t.Year < 9999)
+            return t;
+        throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
     }
 
     /// <summary>"WxH" with both sides at least 100 pixels.</summary>

@@ -7,6 +7,7 @@ using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Battle;
 

@@ -1,11 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
 /// <summary>
 /// The outside services the battle buttons call. The online parts put their implementations here when they
-/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>.
+/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>, and the clock the
+/// machine's own.
 /// </summary>
 public static class BattleServices
 {
@@ -14,6 +16,8 @@ public static class BattleServices
     public static ISocialNetwork social;
     public static ISharing sharing;
     public static IMissionPopup missions;
+    /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
+    public static IGameClock clock;
 
     static BattleServices() => Reset();
 
@@ -61,7 +65,7 @@ public static class BattleServices
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions), nameof(clock))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -70,5 +74,6 @@ public static class BattleServices
         social = offline;
         sharing = offline;
         missions = offline;
+        clock = SystemClock.Instance;
     }
 }

@@ -54,6 +54,17 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("2027-01-31T23:30:00", 2027, 1, 31, 23, 30, 0)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0, 0)]
+    [InlineData("2026-12-31", 2026, 12, 31, 0, 0, 0)]
+    public void The_clock_starts_at_a_local_date_and_time(string value, int y, int mo, int d, int h, int mi, int s)
+    {
+        Assert.Null(OptionParser.Parse([]).clock);
+        Assert.Equal(new DateTime(y, mo, d, h, mi, s), OptionParser.Parse(["--clock", value]).clock);
+        Assert.Equal("daily", OptionParser.Parse(["--clock", value, "--menu-board", "daily"]).menuBoard);
+    }
+
+    [Theory]
     [InlineData(new string[0], null, false, null)]
     [InlineData(new[] { "--ads", "off" }, false, false, null)]
     [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, false, "reel")]
@@ -135,9 +146,14 @@ public class OptionParserTests
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
     [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
+    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
