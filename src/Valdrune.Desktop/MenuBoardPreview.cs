@@ -1,15 +1,16 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Online;
 
 namespace Valdrune.Desktop;
 
 /// <summary>
-/// "--menu-board": opens the gift battle board, the daily-gift board or the shop once the menu stands, as their
+/// "--menu-board": opens the gift battle board, the daily-gift board, the shop, the profile board or the leaderboard or achievement screen once the menu stands, as their
 /// buttons would, so a --frames screenshot can show it.
 /// </summary>
 public sealed class MenuBoardPreview(string what)
 {
-    public static readonly string[] Boards = ["gift", "daily", "shop"];
+    public static readonly string[] Boards = ["gift", "daily", "shop", "profile", "leaderboard", "achievements"];
 
     private bool done;
 
@@ -21,6 +22,15 @@ public sealed class MenuBoardPreview(string what)
         {
             case "gift": menu.OpenGiftBoard(); break;
             case "daily": EngineObject.FindObjectOfType<Sub_DailyGift>()?.OnBoardDailyGift(); break;
+            case "profile":
+                if (EngineObject.FindObjectOfType<BoardProfile>() is { } profile)
+                {
+                    profile.Setup();
+                    profile.GetComponent<MoveObjToPos>()?.StartMove(false, null, false);
+                }
+                break;
+            case "leaderboard": GoogleServices.ShowLeaderboardUI(); break;
+            case "achievements": GoogleServices.ShowAchievementUI(); break;
             default: Sub_Shop.Instance?.OnBoardShop(); break;
         }
     }

@@ -35,7 +35,7 @@ public static class OptionParser
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
-                               (gift, daily or shop: for looking at them with --frames)
+                               (gift, daily, shop, profile, leaderboard or achievements: for --frames)
           --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;

@@ -1,5 +1,6 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Scenes;
@@ -15,6 +16,9 @@ public static class BootstrapScene
     public static void Build()
     {
         AdsFactory.Create(AdSettings.IsOn());
+        GoogleServices.service ??= new LocalPlayGamesService(EngineHost.Current.options.dataFolder);
+        new GameObject("GoogleServices").AddComponent<GoogleServices>();
+        new GameObject("FirebaseDatabaseManager").AddComponent<FirebaseDatabaseManager>();
         var bootstrap = new GameObject("AdMobClass").AddComponent<AdMobClass>();
         bootstrap.leaderBoardID = "valdrune2-highest-map";
         bootstrap.sceneNext = next;

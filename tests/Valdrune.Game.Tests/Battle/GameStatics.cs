@@ -39,6 +39,10 @@ public static class GameStatics
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
         MenuStatics();
+        Valdrune.Game.Online.GoogleServices.Instance = null;
+        Valdrune.Game.Online.FirebaseDatabaseManager.Instance = null;
+        Valdrune.Game.Online.PlayGamesScreen.instan = null;
+        Valdrune.Game.Online.OnlineServices.Reset();
     }
 
     /// <summary>The menu's singletons and the button and board state that outlive a scene.</summary>

@@ -150,6 +150,7 @@ public static class MenuScene
         MenuGiftFactory.ShortenVideo(buttons.textDegreaseTime!, buttons);
         MenuGiftFactory.Daily(popups, services.Find(MenuGiftFactory.DailyButton)!.gameObject);
         MenuShopFactory.Create(popups);
+        MenuOnlineFactory.Create(popups, services);
         services.Find(NameButtonFaceSceneBegin.btnShop)!.gameObject.SetActive(true);
         BattleInterfaceFactory.Notice(popups, 1.4f);
     }
