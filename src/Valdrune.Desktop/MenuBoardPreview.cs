@@ -29,7 +29,7 @@ public sealed class MenuBoardPreview(string what)
                     profile.GetComponent<MoveObjToPos>()?.StartMove(false, null, false);
                 }
                 break;
-            case "leaderboard": GoogleServices.ShowLeaderboardUI(); break;
+            case "leaderboard": Valdrune.Game.BattleInterface.BattleServices.ads.RankShow(); break;
             case "achievements": GoogleServices.ShowAchievementUI(); break;
             default: Sub_Shop.Instance?.OnBoardShop(); break;
         }

@@ -93,7 +93,7 @@ public static class MenuOnlineFactory
         screen.mover = mover;
         screen.title = SceneKit.Label("Title", board.transform, 0, Size.Y / 2 - 0.36f, "", 0.3f, TextAnchor.MiddleCenter, K.Order + 2);
         screen.rows = Enumerable.Range(0, Rows)
-            .Select(i => SceneKit.Label("Row" + i, board.transform, -Size.X / 2 + 0.45f, Size.Y / 2 - 0.95f - i * 0.4f, "", 0.19f, TextAnchor.MiddleLeft, K.Order + 2))
+            .Select(i => SceneKit.Label("Row" + i, board.transform, -Size.X / 2 + 0.45f, Size.Y / 2 - 1.2f - i * 0.37f, "", 0.19f, TextAnchor.MiddleLeft, K.Order + 2))
             .ToArray<TextMesh?>();
         K.Close(board.transform, Size, screen.Close);
         return screen;
