@@ -1,5 +1,6 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Online;
 using Valdrune.Game.Scenes.Menu;
 
@@ -18,6 +19,9 @@ public static class BootstrapScene
         AdsFactory.Create(AdSettings.IsOn());
         GoogleServices.service ??= new LocalPlayGamesService(EngineHost.Current.options.dataFolder);
         new GameObject("GoogleServices").AddComponent<GoogleServices>();
+        // The social network of this machine exists only where a friends file describes it.
+        var data = EngineHost.Current.options.dataFolder;
+        if (BattleServices.social is OfflineServices && FriendsFile.Read(data) != null) BattleServices.social = new LocalSocialNetwork(data);
         new GameObject("FirebaseDatabaseManager").AddComponent<FirebaseDatabaseManager>();
         var bootstrap = new GameObject("AdMobClass").AddComponent<AdMobClass>();
         bootstrap.leaderBoardID = "valdrune2-highest-map";

@@ -30,8 +30,6 @@ public static class MenuBarsFactory
         (NameButtonFaceSceneBegin.btnShop, "ui.button.shop"),
         (NameButtonFaceSceneBegin.btnScreenShot, "ui.button.leaderboard"),
         (NameButtonFaceSceneBegin.btnInvite, "ui.button.invite"),
-        (MenuOnlineFactory.AchievementButton, "ui.button.rate"),
-        (MenuOnlineFactory.ProfileButton, "ui.button.group"),
     ];
 
     public static void Top(Transform root, Camera view)

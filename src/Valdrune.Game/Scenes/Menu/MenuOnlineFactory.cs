@@ -1,6 +1,7 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Online;
@@ -15,17 +16,26 @@ public static class MenuOnlineFactory
     public static readonly Vector2 Size = new(6.6f, 4.3f);
     public const int Rows = 8;
 
-    public static void Create(Transform popups, Transform services)
+    /// <summary>The two buttons sit in the top left, beside the Kcoin plate: the bottom bar is full.</summary>
+    public static void Create(Transform popups, Transform topLeft, Transform services)
     {
+        // The leaderboard answers from the play-games service of this machine; the invitation needs a social network.
+        services.Find(NameButtonFaceSceneBegin.btnScreenShot)!.gameObject.SetActive(true);
+        services.Find(NameButtonFaceSceneBegin.btnInvite)!.gameObject.SetActive(BattleServices.social is not OfflineServices);
+        foreach (var (name, sprite, x) in new[] { (ProfileButton, "ui.button.group", 2.05f), (AchievementButton, "ui.button.rate", 2.71f) })
+        {
+            var button = SceneKit.Picture(name, topLeft, x, 0, sprite, MenuBarsFactory.Order + 2, new Vector2(0.5f, 0.5f)).gameObject;
+            button.AddComponent<Engine.Physics.CircleCollider2D>().radius = 0.25f;
+        }
         var profile = Profile(popups);
         var screen = Screen(popups);
-        Open(services.Find(ProfileButton)!.gameObject, () =>
+        Open(topLeft.Find(ProfileButton)!.gameObject, () =>
         {
             screen.Close();
             profile.Setup();
             profile.GetComponent<MoveObjToPos>()!.StartMove(false, null, false);
         });
-        Open(services.Find(AchievementButton)!.gameObject, GoogleServices.ShowAchievementUI);
+        Open(topLeft.Find(AchievementButton)!.gameObject, GoogleServices.ShowAchievementUI);
     }
 
     private static void Open(GameObject button, Action action)
