@@ -1,4 +1,5 @@
 using Valdrune.Desktop.Options;
+using Valdrune.Desktop.Reliability;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
 using Valdrune.Game.BattleInterface;
@@ -41,7 +42,7 @@ public static class Program
             BattleServices.clock = new OffsetClock(start);
             Debug.Log($"clock set to {start:yyyy-MM-dd HH:mm:ss} for this run");
         }
-        if (options.headless) return HeadlessRun.Run(options);
+        if (options.headless) return options.reliability ? ReliabilityRun.Run(options) : HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }
 

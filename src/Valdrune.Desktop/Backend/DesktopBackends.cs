@@ -40,5 +40,6 @@ public sealed class DesktopBackends : IDisposable
     {
         renderer.Dispose();
         device?.Dispose();
+        input.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Valdrune.Game.Autoplay;
+using Valdrune.Game.Reliability;
 
 namespace Valdrune.Desktop.Options;
 
@@ -36,12 +37,22 @@ public static class OptionParser
                                (offer, reel or card; pays nothing: for looking at them with --frames)
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
                                (gift, daily, shop, profile, leaderboard or achievements: for --frames)
+          --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
+                               (fresh when empty) until the outro or a third loss on one map; headless or watched
+          --until N            with --campaign: stop once map N has been won and the next one opened
+          --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
+          --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
+          --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
+          --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
+                               (--monkey, --inputs and --kill-test set their sizes)
+          --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
           --verbose            also print the log's debug lines and the native libraries' messages
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -74,32 +85,62 @@ public static class OptionParser
             throw new OptionException("--windowed and --fullscreen cannot both be given");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
-        if (options.headless)
+        if (options.headless && options.reliability) Reliability(options, seen);
+        else if (options.headless)
         {
-            if (options.balanceReport != null)
+            if (options.campaign != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
+                    throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
+                if (!seen.Contains("--data-dir"))
+                    throw new OptionException("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)");
+            }
+            else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
             }
             else
             {
-                if (options.autoplay == null) throw new OptionException("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE");
+                if (options.autoplay == null) throw new OptionException("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)");
                 if ((options.map == null) == (options.maps == null)) throw new OptionException("--headless needs either --map N or --maps A-B");
             }
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null)
-            throw new OptionException("--maps and --balance-report need --headless");
+        else if (options.maps != null || options.balanceReport != null || options.reliability || options.inputs != null)
+            throw new OptionException("--maps, --balance-report and the reliability runs need --headless");
+        else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
+            throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         return options;
+    }
+
+    /// <summary>A reliability run chooses its own battles; one run at a time, or the table with the sizes of each.</summary>
+    private static void Reliability(DesktopOptions o, HashSet<string> seen)
+    {
+        if (o.autoplay != null || o.map != null || o.maps != null || o.difficulty != null || o.balanceReport != null)
+            throw new OptionException("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply");
+        if (o.scene != null || o.frames != null || o.size != null || seen.Contains("--fullscreen"))
+            throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
+        var runs = new[] { o.monkey != null, o.fuzz != null, o.killTest != null, o.flushProbe }.Count(r => r);
+        if (o.reliabilityReport != null)
+        {
+            if (o.fuzz != null || o.flushProbe) throw new OptionException("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply");
+        }
+        else if (runs != 1) throw new OptionException("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe");
+        if (o.inputs != null && o.fuzz == null && o.reliabilityReport == null) throw new OptionException("--inputs needs --fuzz TARGET or --reliability-report FILE");
+        if (o.flushProbe && !seen.Contains("--data-dir")) throw new OptionException("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed");
     }
 
     private static DesktopOptions Flag(DesktopOptions o, string name) => name switch
     {
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
+        "--flush-probe" => o with { flushProbe = true },
         "--windowed" => o with { fullscreen = false },
         "--verbose" => o with { verbose = true },
         _ => o with { help = true },
@@ -116,8 +157,10 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
-        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--autoplay" => o with { autoplay = Strategy(name, value) },
         "--maps" => o with { maps = Range(value) },
+        "--campaign" => o with { campaign = Strategy(name, value) },
+        "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         "--clock" => o with { clock = Clock(value) },
         "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
@@ -128,6 +171,11 @@ public static class OptionParser
             _ => o with { ads = true },
         },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
+        "--monkey" => o with { monkey = Number(name, value, 1) },
+        "--fuzz" => o with { fuzz = Fuzz(value) },
+        "--inputs" => o with { inputs = Number(name, value, 1) },
+        "--kill-test" => o with { killTest = Number(name, value, 1) },
+        "--reliability-report" => o with { reliabilityReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -151,9 +199,13 @@ public static class OptionParser
         ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
 
-    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+    private static string Strategy(string name, string value) => AutoplayStrategy.Names.Contains(value)
         ? value
-        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+        : throw new OptionException($"{name} is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+
+    private static string Fuzz(string value) => value == "all" || Fuzzers.Names.Contains(value)
+        ? value
+        : throw new OptionException($"--fuzz is one of {string.Join(", ", Fuzzers.Names)} or all, not '{value}'");
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single map "A".</summary>
     private static (int, int) Range(string value)
@@ -178,14 +230,18 @@ public static class OptionParser
         throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
     }
 
-    /// <summary>"WxH" with both sides at least 100 pixels.</summary>
+    /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>"WxH" with both sides from 100 to <see cref="MaxWindowSide"/> pixels.</summary>
     private static (int, int) Size(string value)
     {
         var parts = value.Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 100 && h >= 100)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= MaxWindowSide && h is >= 100 and <= MaxWindowSide)
             return (w, h);
-        throw new OptionException($"--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '{value}'");
+        throw new OptionException($"--size needs WIDTHxHEIGHT from 100x100 to {MaxWindowSide}x{MaxWindowSide} pixels, not '{value}'");
     }
 
     private static string FullPath(string name, string value)

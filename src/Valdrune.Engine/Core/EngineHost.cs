@@ -23,6 +23,7 @@ public sealed class EngineHost
     [ThreadStatic] private static EngineHost? current;
 
     private readonly List<Animator> animators = new();
+    private readonly List<Animator> animatorScratch = new();
     private readonly TouchHooks touchHooks = new();
     private readonly ConcurrentQueue<Action> posted = new();
     private int sceneLoads;
@@ -72,6 +73,8 @@ public sealed class EngineHost
     public int exceptionCount { get; internal set; }
     public bool quitRequested { get; private set; }
     public int frameCount => time.frameCount;
+    /// <summary>Scenes loaded so far (a frame that loads one is loading, not play).</summary>
+    public int sceneLoadCount => sceneLoads;
     public int objectCount => world.Objects.Count;
 
     internal readonly TimeState time = new();
@@ -139,8 +142,12 @@ public sealed class EngineHost
         world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunUpdate()); });
         scheduler.RunDue();
         routines.RunFrame();
-        foreach (var a in animators.ToArray())
+        // A tick may switch animators on or off: walk a copy, kept from frame to frame.
+        animatorScratch.Clear();
+        animatorScratch.AddRange(animators);
+        foreach (var a in animatorScratch)
             if (a.registered) a.Tick(time.deltaTime, time.unscaledDeltaTime);
+        animatorScratch.Clear();
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
         world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();

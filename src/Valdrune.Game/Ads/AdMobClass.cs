@@ -45,6 +45,8 @@ public sealed class AdMobClass : Behaviour, IAdsGateway
     public void SubmitFace() => StartCoroutine(CheckConnectToRank(typeSubmit.faceSubmit));
     public void RankSubmit() => StartCoroutine(CheckConnectToRank(typeSubmit.rankFaceSubmit));
     public void RankShow() => StartCoroutine(CheckConnectToRank(typeSubmit.showLeaderBoard));
+    /// <summary>A map was just unlocked: the leaderboard, and the social network when logged in.</summary>
+    public void SubmitScore() => RankSubmit();
 
     public void ShowFullBanner() => GoogleMobileAdsScript.Instance?.ShowInterstitial(null);
 

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
@@ -15,24 +14,10 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
-    public static IMissionPopup missions;
     /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
     public static IGameClock clock;
 
     static BattleServices() => Reset();
-
-    /// <summary>Records a battle's result for the missions; a failure there never stops the battle's end.</summary>
-    public static void SetStarMission(int code)
-    {
-        try
-        {
-            missions.SetStarMission(code);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Debug.LogWarning("Mission result not recorded: " + e.Message);
-        }
-    }
 
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
@@ -58,14 +43,14 @@ public static class BattleServices
     {
         if (!ads.isInternet)
         {
-            missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         if (social.isLoggedIn) social.OnInviteFriendClicked();
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(missions), nameof(clock))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -73,7 +58,6 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
-        missions = offline;
         clock = SystemClock.Instance;
     }
 }

@@ -132,8 +132,7 @@ public sealed partial class ButtonGame
         }
         else if (name == names.leaderBoard) IfOnline(ShowLeaderBoard);
         else if (name == names.getMoney) GetMoney();
-        // connects when ShopController lands: names.ButtonShop opens the shop when its panel is at its closed
-        // position (ShopController.instan.OnOffShop(true))
+        else if (name == names.ButtonShop && ShopController.instan is { isClosed: true } shop) shop.OnOffShop(true);
     }
 
     private static void SetCaption(GameObject button, string caption)
@@ -147,19 +146,18 @@ public sealed partial class ButtonGame
     {
         Click();
         if (BattleServices.ads.isInternet) action();
-        else BattleServices.missions.DisplayPobupInternet();
+        else Pobup.Instance?.DisplayPobupInternet();
     }
 
     /// <summary>
-    /// The next map when it is unlocked; on the last map the same map again. The next map is written whenever it
-    /// exists in the map list, so the map before the last leads on to the last one instead of replaying itself.
+    /// The next map when it is unlocked. After the last map of the list the next number is beyond it, and the
+    /// battle that reads it goes on to the outro.
     /// </summary>
     private void NextMap(int map)
     {
         if (map >= GameState.GetMapMax()) return;
         Click();
-        var maps = controller?.objectMap.Length ?? 0;
-        if (map < maps) Prefs.SetInt("Map", map + 1);
+        Prefs.SetInt("Map", map + 1);
         StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
     }
 
@@ -184,7 +182,7 @@ public sealed partial class ButtonGame
         Click();
         if (!BattleServices.ads.isInternet)
         {
-            BattleServices.missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         boxBtnVideo = touched.GetComponent<BoxCollider2D>();

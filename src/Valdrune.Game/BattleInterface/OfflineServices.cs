@@ -9,10 +9,11 @@ namespace Valdrune.Game.BattleInterface;
 /// loaded, nobody is logged in, and every online action only says in the log that it is not there yet. The
 /// no-connection notice is the battle's own <see cref="InternetNotice"/>.
 /// </summary>
-public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IMissionPopup
+public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing
 {
     public bool isInternet => Application.internetReachability != NetworkReachability.NotReachable;
     public void RankShow() => Absent("the leaderboard");
+    public void SubmitScore() => Absent("the leaderboard");
     public void ShowFullBanner() { }
     public void SkipInterstitialOnLeave() { }
 
@@ -40,8 +41,6 @@ public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwor
     public void OpenMakerSocialPage() => Absent("the maker's social page");
     public void OnShareTextWithImage() => Absent("sharing the screenshot");
 
-    public void DisplayPobupInternet() => InternetNotice.Instance?.Show();
-    public void SetStarMission(int code) { }
 
     private static void Absent(string what) => Debug.Log($"Not available yet on this platform: {what}");
 }

@@ -1,4 +1,5 @@
 using Valdrune.Engine.Core;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -11,6 +12,8 @@ namespace Valdrune.Game.BattleInterface;
 public sealed class Tutorial : Behaviour
 {
     public static Tutorial? instan;
+    /// <summary>The item step's number: on map 1 the item bar slides only while <see cref="choseItemIndex"/> is above it.</summary>
+    public static int stepItem = 5;
 
     /// <summary>A tutorial prompt is active (the hand is shown or about to be).</summary>
     public bool isTutorial;
@@ -26,6 +29,10 @@ public sealed class Tutorial : Behaviour
     public bool isTutorialFinish;
     /// <summary>The item-step gate, 0 before the item steps.</summary>
     public int choseItemIndex;
+    /// <summary>Which item the hand shows: 1 item 1, 2 item 2, 0 none.</summary>
+    public int itemClick;
+    /// <summary>The item bar's toggle.</summary>
+    public ChoseItem? choseItemScript;
     /// <summary>The pointing hand; a tap counts only close to it.</summary>
     public GameObject? obj_Hand;
 

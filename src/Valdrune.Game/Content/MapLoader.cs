@@ -26,6 +26,9 @@ public static class MapLoader
 
     public static string FileName(int mapIndex) => $"map{mapIndex:00}.json";
 
+    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>
+    public static bool Shipped(int mapIndex) => typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
+
     /// <summary>Map <paramref name="mapIndex"/> (1-based), or the reason it cannot be played, also logged as an error.</summary>
     public static bool TryLoad(int mapIndex, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)
     {
@@ -62,6 +65,12 @@ public static class MapLoader
             error = $"{file}: line {(e.LineNumber ?? 0) + 1}: {Field(e.Path)}{Reason(e)}";
             return false;
         }
+        catch (Exception e)
+        {
+            // Text that is not even well-formed UTF-16 (a lone surrogate) and the like: refused, never thrown.
+            error = $"{file}: the file cannot be read as a map ({e.GetType().Name}: {e.Message})";
+            return false;
+        }
         if (parsed == null)
         {
             error = $"{file}: the file holds no map";
@@ -76,6 +85,14 @@ public static class MapLoader
         map = parsed;
         return true;
     }
+
+    /// <summary>Every map the game ships, in order, within the menu's board (what the monkey and the fuzzers pick from).</summary>
+    public static IReadOnlyList<int> ShippedMaps => shippedMaps.Value;
+
+    private static readonly Lazy<int[]> shippedMaps = new(() => Enumerable.Range(1, Menu.GameState.CountMap).Where(Shipped).ToArray());
+
+    /// <summary>The shipped text of map <paramref name="mapIndex"/>, or null when there is no such map.</summary>
+    public static string? Text(int mapIndex) => mapIndex >= 1 ? Read(FileName(mapIndex)) : null;
 
     private static string? Read(string file)
     {

@@ -54,25 +54,13 @@ public class FireCreackerCalledFirst : Behaviour
     {
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(true);
         // The battle scene tags the zoom camera itself as main; a rig holding it as a child works as well.
-        var main = Camera.main;
-        cameraRRRR = main?.transform.Find(ZoomCameraName)?.GetComponent<Camera>() ?? main;
+        cameraRRRR = DragFinger.ZoomCamera();
         if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
     }
 
     protected override void Update()
     {
-        if (Input.touchCount == 0 || cameraRRRR == null) return;
-        var touch = Input.GetTouch(0);
-        var world = cameraRRRR.ScreenToWorldPoint(new Vector3(touch.position, 0));
-        mousePosition = new Vector3(world.X, world.Y, 0);
-        transform.position = mousePosition;
-        if (isFist)
-        {
-            posAppear = mousePosition;
-            isFist = false;
-        }
-        // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
-        ButtonGame.Instance?.SetTimeScaleWhenPutObj(Lifted(touch));
+        if (!DragFinger.Follow(transform, cameraRRRR, ref isFist, ref posAppear, out mousePosition, out _)) return;
         CallFireCreack(mousePosition);
     }
 

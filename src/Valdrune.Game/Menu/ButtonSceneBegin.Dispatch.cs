@@ -51,6 +51,7 @@ public sealed partial class ButtonSceneBegin
             return;
         }
         if (hit != null && down) QuitPopup(name!);
+        else if (hit == null && down) Pobup.Instance?.FlickerTextMission();
     }
 
     private Collider2D? HitAt(Vector2 screen) => cameraView?.HitAtScreenPoint(screen).collider;

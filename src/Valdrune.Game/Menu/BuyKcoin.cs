@@ -13,7 +13,7 @@ public sealed class BuyKcoin : Behaviour
         if (typeBuyKcoin != typeBuyKcoin.showVideo) return;
         if (!BattleServices.ads.isInternet)
         {
-            BattleServices.missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         InAppSettingKcoin.Instance?.BuyItemKcoin(typeBuyKcoin);

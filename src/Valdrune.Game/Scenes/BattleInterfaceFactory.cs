@@ -113,7 +113,7 @@ public static class BattleInterfaceFactory
         }
     }
 
-    private static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
+    internal static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
     {
         var go = SceneKit.Obj(name, parent, 0, 0, parent.gameObject.layer);
         var pin = go.AddComponent<HudAnchor>();
@@ -197,6 +197,8 @@ public static class BattleInterfaceFactory
             controller.buttonFireSprite.Add(new ButtonFireSprite { buttonBuyFire = plate, moneyBuyFireText = price, moneyBuy = prices[k] });
             templates[k] = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
         }
+        templates[Guns] = StrikeTemplates.TimeBomb(parkedTemplates.transform).gameObject;
+        templates[Guns + 1] = StrikeTemplates.Helicopter(parkedTemplates.transform).gameObject;
         var strikes = Guns * PlatePitch + 0.08f;
         game.textureButtonBomb = Strike(bottomLeft, "Button_BuyFireCreacker7", strikes, "ui.button.bomb", locked: true);
         game.percentageFireCreacker7 = Charge(bottomLeft, "TextPercentBomb", strikes);
@@ -299,7 +301,7 @@ public static class BattleInterfaceFactory
         Curtain("WellcomOpen", hud, view, closing: false);
     }
 
-    private static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
+    internal static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
     {
         // In front of every HUD control, so touches land on the curtain and not on what it covers.
         var go = SceneKit.Obj(name, hud, new Vector3(0, 0, -5), hud.gameObject.layer);

@@ -34,8 +34,8 @@ public static class GamePlayScene
     /// </summary>
     public static void Build()
     {
-        // The controller plays map 1 for a saved number below 1 (and says so); build that one then.
-        var chosen = Math.Max(1, Prefs.GetInt("Map", 1));
+        // A saved number that names no map plays map 1 (the store says so); build that one then.
+        var chosen = Prefs.GetInt("Map", 1, 1, MapLoader.MapCount);
         var maps = new GameObject?[MapLoader.MapCount];
         var setMoney = new int[MapLoader.MapCount + 1];
         BuiltMap? played = null;
@@ -84,9 +84,11 @@ public static class GamePlayScene
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
-        BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunTemplates.Effects();
+        PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));
         controllerObject.SetActive(true);
         return controller;
     }

@@ -199,7 +199,7 @@ public static class GunTemplates
     }
 
     /// <summary>A flipbook that plays once and hides itself.</summary>
-    private static GameObject OneShot(string name, Transform parent, string frames, int sortingOrder)
+    internal static GameObject OneShot(string name, Transform parent, string frames, int sortingOrder)
     {
         var go = SceneKit.Obj(name, parent, Vector3.Zero);
         SceneKit.Picture(go, frames + "_0", sortingOrder);
@@ -207,7 +207,7 @@ public static class GunTemplates
         return go;
     }
 
-    private static GameObject Hidden(GameObject go)
+    internal static GameObject Hidden(GameObject go)
     {
         go.SetActive(false);
         return go;

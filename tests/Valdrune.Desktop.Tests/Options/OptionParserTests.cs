@@ -45,6 +45,18 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void The_reliability_runs_take_their_sizes()
+    {
+        var fuzz = OptionParser.Parse(["--headless", "--fuzz", "all", "--inputs", "50", "--seed", "4"]);
+        Assert.True(fuzz.reliability);
+        Assert.Equal(("all", 50, 4), (fuzz.fuzz, fuzz.inputs, fuzz.seed));
+        var table = OptionParser.Parse(["--headless", "--reliability-report", "r.md", "--monkey", "10", "--inputs", "5", "--kill-test", "2"]);
+        Assert.Equal((Path.GetFullPath("r.md"), 10, 5, 2), (table.reliabilityReport, table.monkey, table.inputs, table.killTest));
+        var child = OptionParser.Parse(["--headless", "--flush-probe", "--data-dir", "/tmp/kill"]);
+        Assert.True(child.flushProbe);
+    }
+
+    [Fact]
     public void A_battle_can_be_started_on_a_map_at_a_difficulty_in_a_window_of_any_size()
     {
         var o = OptionParser.Parse(["--map", "3", "--difficulty", "veryhard", "--size", "1920x1080"]);
@@ -98,6 +110,13 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
+    {
+        var o = OptionParser.Parse(["--headless", "--campaign", "basic", "--difficulty", "normal", "--until", "10", "--data-dir", "camp"]);
+        Assert.Equal(("basic", 10, Path.GetFullPath("camp")), (o.campaign, o.until, o.dataDir));
+    }
+
+    [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
 
@@ -134,17 +153,32 @@ public class OptionParserTests
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
     [InlineData("--map must be at least 1, not 0", "--map", "0")]
     [InlineData("--difficulty is one of normal, hard, veryhard, not 'easy'", "--difficulty", "easy")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '1920'", "--size", "1920")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '80x60'", "--size", "80x60")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '-5x600'", "--size", "-5x600")]
-    [InlineData("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE", "--headless", "--map", "1")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '1920'", "--size", "1920")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '80x60'", "--size", "80x60")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '-5x600'", "--size", "-5x600")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '100000x100000'", "--size", "100000x100000")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '800x99999999999'", "--size", "800x99999999999")]
+    [InlineData("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)", "--headless", "--map", "1")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic", "--map", "1", "--maps", "1-2")]
     [InlineData("--autoplay is one of basic, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and the reliability runs need --headless", "--monkey", "100")]
+    [InlineData("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe", "--headless", "--monkey", "100", "--fuzz", "maps")]
+    [InlineData("--fuzz is one of prefs, maps or all, not 'cloud'", "--headless", "--fuzz", "cloud")]
+    [InlineData("--inputs needs --fuzz TARGET or --reliability-report FILE", "--headless", "--monkey", "10", "--inputs", "5")]
+    [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
+    [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
+    [InlineData("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply", "--headless", "--reliability-report", "r.md", "--fuzz", "maps")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
+    [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
+    [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
+    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]

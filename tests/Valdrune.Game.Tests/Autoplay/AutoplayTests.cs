@@ -1,5 +1,7 @@
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
+using Valdrune.Game.Sound;
 using Valdrune.Game.Tests.Battle;
 using Valdrune.Game.Tests.BattleInterface;
 using Xunit.Abstractions;
@@ -28,15 +30,31 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.Equal(0, outcome.exceptions);
     }
 
+    private static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
+
     /// <summary>A seed replays the same battle whatever was played before it in the process.</summary>
     [Fact]
     public void A_battle_plays_the_same_after_another_one()
     {
-        static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
         var alone = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
         AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed: 3);
         var after = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
         Assert.Equal(alone, after);
+    }
+
+    /// <summary>Headless runs skip synthesis (silent one-frame clips): the battle must not notice.</summary>
+    [Fact]
+    public void Silent_clips_play_the_same_battle_as_synthesised_ones()
+    {
+        var heard = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 5));
+        try
+        {
+            SceneAssets.silentClips = true;
+            Assert.Equal(heard, Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 5)));
+            Assert.Equal(1, SceneAssets.Clip(ClipNames.Win).frameCount);
+            Assert.Throws<KeyNotFoundException>(() => SceneAssets.Clip("no such clip"));
+        }
+        finally { SceneAssets.silentClips = false; }
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public static class GameStatics
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        DisplayTextAllItem.instan = null;
         MenuStatics();
         Valdrune.Game.Online.GoogleServices.Instance = null;
         Valdrune.Game.Online.FirebaseDatabaseManager.Instance = null;
@@ -51,6 +52,8 @@ public static class GameStatics
         ControllerSeneBegin.instan = null;
         ControllerSeneBegin.targetOld = -1;
         SetAnimationNextScene.instan = null;
+        Pobup.Instance = null;
+        Pobup.isStartGame = true;
         ButtonSceneBegin.isBackFromGamePlay = false;
         Event_Button.objChoosedFirstTime = null;
         ControlClickPobup.lisPobDisplaying.Clear();

@@ -139,8 +139,7 @@ public sealed class ButtonGameTests : IDisposable
     [Theory]
     [InlineData(1, 2, 2)]
     [InlineData(9, 10, 10)]
-    [InlineData(10, 11, 10)]
-    public void Next_map_loads_the_next_map_after_the_curtain_and_the_last_map_again(int map, int mapMax, int expected)
+    public void Next_map_loads_the_next_map_after_the_curtain(int map, int mapMax, int expected)
     {
         GameState.SetMapMax(mapMax);
         b.Play(map);
@@ -444,7 +443,8 @@ public sealed class ButtonGameTests : IDisposable
         services.online = false;
         services.loggedIn = false;
         b.Tap(button);
-        Assert.Equal("DisplayPobupInternet", string.Join(",", services.calls));
+        Assert.Empty(services.calls);
+        Assert.True(InternetNotice.Instance!.text!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -489,7 +489,8 @@ public sealed class ButtonGameTests : IDisposable
         b.Play(2);
         OpenSettings();
         b.Tap("Back To Map");
-        Assert.Equal(["SkipInterstitialOnLeave", "SetStarMission -2"], services.calls);
+        Assert.Equal(["SkipInterstitialOnLeave"], services.calls);
+        Assert.Equal(Pobup.mapNotMax, Pobup.GetStarMission());
         b.battle.RunUntilTrue(() => SceneManager.GetActiveScene().name == "Menu", 50 * 3);
         Assert.Equal(1f, Time.timeScale);
     }

@@ -4,7 +4,7 @@ using Valdrune.Game.BattleInterface;
 namespace Valdrune.Game.Tests.BattleInterface;
 
 /// <summary>Outside services that write down every call; online or not, a video loaded or not, as the test says.</summary>
-public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IMissionPopup
+public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing
 {
     public readonly List<string> calls = new();
     public bool online = true;
@@ -22,12 +22,12 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         BattleServices.video = this;
         BattleServices.social = this;
         BattleServices.sharing = this;
-        BattleServices.missions = this;
         return this;
     }
 
     public bool isInternet => online;
     public void RankShow() => calls.Add(nameof(RankShow));
+    public void SubmitScore() => calls.Add(nameof(SubmitScore));
     public void ShowFullBanner() => calls.Add(nameof(ShowFullBanner));
     public void SkipInterstitialOnLeave() => calls.Add(nameof(SkipInterstitialOnLeave));
     public bool IsLoadVideoAdcolony() => videoReady;
@@ -65,6 +65,4 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     public void OpenLink(string url) => calls.Add(nameof(OpenLink) + " " + url);
     public void OpenMakerSocialPage() => calls.Add(nameof(OpenMakerSocialPage));
     public void OnShareTextWithImage() => calls.Add(nameof(OnShareTextWithImage));
-    public void DisplayPobupInternet() => calls.Add(nameof(DisplayPobupInternet));
-    public void SetStarMission(int code) => calls.Add(nameof(SetStarMission) + " " + code);
 }

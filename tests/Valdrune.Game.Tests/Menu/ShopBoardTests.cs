@@ -131,9 +131,13 @@ public sealed class ShopBoardTests : IDisposable
         var service = new GameObject("InAppSettingKcoin").AddComponent<InAppSettingKcoin>();
         var button = new GameObject("BtnVideoKcoin").AddComponent<BuyKcoin>();
 
+        new GameObject("Pobup").AddComponent<Pobup>();
+        var notice = new GameObject("InternetNotice").AddComponent<InternetNotice>();
+        notice.text = new GameObject("Text").AddComponent<TextMesh>();
+        notice.text.gameObject.SetActive(false);
         services.online = false;
         button.BuyKcoinn();
-        Assert.Contains(nameof(RecordingServices.DisplayPobupInternet), services.calls);
+        Assert.True(notice.text.gameObject.activeSelf);
 
         services.online = true;
         button.BuyKcoinn(); // no video loaded: nothing
