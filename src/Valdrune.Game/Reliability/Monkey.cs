@@ -116,6 +116,8 @@ public sealed class Monkey
         }
         try { host.LoadSceneNow(scene); }
         catch (Exception e) { Escaped(e); }
+        // The first scene opens the next one in its first frame: it counts as seen once built.
+        visited.Add(host.scenes.active.name);
         firstFrameOfScene = true;
     }
 

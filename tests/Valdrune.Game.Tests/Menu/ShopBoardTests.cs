@@ -135,6 +135,7 @@ public sealed class ShopBoardTests : IDisposable
         var notice = new GameObject("InternetNotice").AddComponent<InternetNotice>();
         notice.text = new GameObject("Text").AddComponent<TextMesh>();
         notice.text.gameObject.SetActive(false);
+        notice.background = new GameObject("Plate").AddComponent<SpriteRenderer>();
         services.online = false;
         button.BuyKcoinn();
         Assert.True(notice.text.gameObject.activeSelf);
