@@ -44,7 +44,7 @@ public sealed partial class BackupStruct
                 return Fail("the record lacks one of keyInt, keyFloat, keyString", out failure);
             return record;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException) // a lone surrogate cannot become UTF-8
         {
             return Fail("not JSON: " + e.Message, out failure);
         }

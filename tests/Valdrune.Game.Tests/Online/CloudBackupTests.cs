@@ -136,6 +136,10 @@ public sealed class CloudBackupTests : IDisposable
         Assert.True(rig.battle.Logged("Cloud backup refused"), what);
     }
 
+    [Fact]
+    public void Text_that_cannot_become_UTF8_is_refused_not_thrown() =>
+        Assert.Null(BackupStruct.Parse(Record(r => r.Replace("\"English\"", "\"Eng\uD800lish\"")), out _));
+
     [Theory]
     [InlineData(200, 0, "No data")]
     [InlineData(500, 0, "Load fail or no data")]
