@@ -7,6 +7,8 @@ using Valdrune.Engine.Input;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Sound;
@@ -59,6 +61,7 @@ public static class DesktopGame
             }
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
+            BattleServices.sharing = new DesktopSharing(options.dataDir, new XdgOpener());
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
             if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
