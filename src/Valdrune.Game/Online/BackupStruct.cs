@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Util;
@@ -32,4 +31,14 @@ public sealed partial class BackupStruct
     }
 
     public string ToJson() => JsonParse.ToJson(this);
+
+    /// <summary>The record of a device that never wrote a key: every catalogue default.</summary>
+    public static BackupStruct CatalogueDefaults()
+    {
+        var b = new BackupStruct();
+        foreach (var (k, v) in KeyPreference.GetKeyInt()) b.keyInt[k] = v;
+        foreach (var (k, v) in KeyPreference.GetKeyFloat()) b.keyFloat[k] = v;
+        foreach (var (k, v) in KeyPreference.GetKeyString()) b.keyString[k] = v;
+        return b;
+    }
 }

@@ -18,7 +18,7 @@ public sealed class CloudRecordFuzzer : IFuzzTarget
     {
         var random = new Random(seed);
         var mutator = new Mutator(random);
-        var good = Defaults().ToJson();
+        var good = BackupStruct.CatalogueDefaults().ToJson();
         int refused = 0, escapes = 0, shown = 0;
         for (var n = 0; n < inputs; n++)
         {
@@ -43,15 +43,6 @@ public sealed class CloudRecordFuzzer : IFuzzTarget
             if (shown++ < 10) lock (faults) faults.WriteLine($"cloud fuzz: input {n}: {fault}");
         }
         return new FuzzReport(name, inputs, refused, escapes, 0);
-    }
-
-    private static BackupStruct Defaults()
-    {
-        var b = new BackupStruct();
-        foreach (var (k, v) in KeyPreference.GetKeyInt()) b.keyInt[k] = v;
-        foreach (var (k, v) in KeyPreference.GetKeyFloat()) b.keyFloat[k] = v;
-        foreach (var (k, v) in KeyPreference.GetKeyString()) b.keyString[k] = v;
-        return b;
     }
 
     private static bool SameKeys(BackupStruct r) =>

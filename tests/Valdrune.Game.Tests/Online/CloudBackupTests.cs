@@ -110,11 +110,7 @@ public sealed class CloudBackupTests : IDisposable
     /// <summary>A good record of catalogue defaults, changed by <paramref name="edit"/>.</summary>
     private static string Record(Func<string, string> edit)
     {
-        var b = new BackupStruct();
-        foreach (var (k, v) in KeyPreference.GetKeyInt()) b.keyInt[k] = v;
-        foreach (var (k, v) in KeyPreference.GetKeyFloat()) b.keyFloat[k] = v;
-        foreach (var (k, v) in KeyPreference.GetKeyString()) b.keyString[k] = v;
-        var json = b.ToJson();
+        var json = BackupStruct.CatalogueDefaults().ToJson();
         var edited = edit(json);
         Assert.NotEqual(json, edited);
         return edited;
