@@ -51,23 +51,23 @@ public static class DesktopGame
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
             // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
             if (first == BootstrapScene.Name) first = MenuScene.Name;
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
-            if (!host.scenes.Contains(first))
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
+                options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
             BattleServices.sharing = new DesktopSharing(options.dataDir, new XdgOpener());
             BootstrapScene.next = first;
             host.LoadSceneNow(BootstrapScene.Name);
-            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            var preview = options.adPreview is { } what ? new AdPreview(what) : null;
-            var board = options.menuBoard is { } which ? new MenuBoardPreview(which) : null;
-            var window = new WindowFrames(host, backends, options, bot, preview, board);
+            if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
             if (options.campaign is { } campaign)
             {
                 var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);

@@ -6,7 +6,7 @@ using Valdrune.Game.Autoplay;
 
 namespace Valdrune.Desktop;
 
-/// <summary>The window's frames one at a time: the minimised state, the asked screenshot, the step drawn and presented.</summary>
+/// <summary>The window's frames one at a time: the minimised state, the asked screenshot, the bot's, the ad preview's or the board preview's move, the step drawn and presented.</summary>
 public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview = null, MenuBoardPreview? board = null)
 {
     private bool minimized;

@@ -38,8 +38,6 @@ public sealed record DesktopOptions
     public bool adsTest { get; init; }
     /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
     public string? adPreview { get; init; }
-    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
-    public string? menuBoard { get; init; }
     /// <summary>With --headless: the bot's strategy for a whole campaign through the menu, on the profile in the data folder.</summary>
     public string? campaign { get; init; }
     /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
@@ -56,6 +54,8 @@ public sealed record DesktopOptions
     public string? reliabilityReport { get; init; }
     /// <summary>The kill test's child: the bot plays on --data-dir and reports each preference write before and after.</summary>
     public bool flushProbe { get; init; }
+    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
+    public string? menuBoard { get; init; }
     public bool help { get; init; }
     /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
     public bool verbose { get; init; }

@@ -29,19 +29,19 @@ public static class OptionParser
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
-          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
-                               midnight); it runs on from there
           --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
                                (offer, reel or card; pays nothing: for looking at them with --frames)
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
                                (gift, daily, shop, profile, leaderboard or achievements: for --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
-          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps, cloud or all)
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
           --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
@@ -52,7 +52,7 @@ public static class OptionParser
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--clock", "--ads", "--ad-preview", "--menu-board", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -162,14 +162,14 @@ public static class OptionParser
         "--campaign" => o with { campaign = Strategy(name, value) },
         "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
-        "--clock" => o with { clock = Clock(value) },
-        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
         {
             "off" => o with { ads = false },
             "test" => o with { ads = true, adsTest = true },
             _ => o with { ads = true },
         },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
         "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         "--monkey" => o with { monkey = Number(name, value, 1) },
         "--fuzz" => o with { fuzz = Fuzz(value) },

@@ -45,7 +45,8 @@ public sealed class AdMobClass : Behaviour, IAdsGateway
     public void SubmitFace() => StartCoroutine(CheckConnectToRank(typeSubmit.faceSubmit));
     public void RankSubmit() => StartCoroutine(CheckConnectToRank(typeSubmit.rankFaceSubmit));
     public void RankShow() => StartCoroutine(CheckConnectToRank(typeSubmit.showLeaderBoard));
-    /// <summary>A map was just unlocked: the leaderboard, and the social network when logged in.</summary>
+
+    /// <summary>After a battle's mission check: the progress to the social network (when logged in) and the leaderboard.</summary>
     public void SubmitScore() => RankSubmit();
 
     public void ShowFullBanner() => GoogleMobileAdsScript.Instance?.ShowInterstitial(null);

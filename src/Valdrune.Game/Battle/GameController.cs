@@ -8,7 +8,6 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Menu;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
-using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Battle;
 

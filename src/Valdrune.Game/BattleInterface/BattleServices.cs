@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Online;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
@@ -21,8 +23,8 @@ public static class BattleServices
 
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
-    /// and the screenshot; the social network for the invitation and its page; the ads bootstrap for the
-    /// leaderboard. Buttons of other names answer in the battle itself.
+    /// and the screenshot; the social network for the invitation and its page; the play-games service for the
+    /// leaderboard (the bootstrap sends the score through it). Buttons of other names answer in the battle itself.
     /// </summary>
     public static bool Offers(string buttonName)
     {
@@ -30,7 +32,7 @@ public static class BattleServices
             || buttonName is ScreenShotButton or RateNote)
             return sharing is not OfflineServices;
         if (buttonName == names.inviteFace) return social is not OfflineServices;
-        if (buttonName == names.leaderBoard) return ads is not OfflineServices;
+        if (buttonName == names.leaderBoard) return OnlineServices.playGames is not OfflinePlayGames;
         return true;
     }
 

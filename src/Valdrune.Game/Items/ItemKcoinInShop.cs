@@ -1,6 +1,6 @@
-using Valdrune.Game.Ads;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Menu;
 

@@ -116,7 +116,7 @@ public sealed class Monkey
         }
         try { host.LoadSceneNow(scene); }
         catch (Exception e) { Escaped(e); }
-        // The first scene opens the next one in its first frame: it counts as seen once built.
+        // A scene that opens the next one in its first frame (the first scene does) counts as visited too.
         visited.Add(host.scenes.active.name);
         firstFrameOfScene = true;
     }

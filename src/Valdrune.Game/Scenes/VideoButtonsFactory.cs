@@ -16,7 +16,7 @@ namespace Valdrune.Game.Scenes;
 public static class VideoButtonsFactory
 {
     private const int Order = 60;
-    private static readonly Vector2 BadgeSize = new(0.78f, 0.3f);
+    private static readonly Vector2 BadgeSize = new(0.86f, 0.3f);
 
     public static void Create(GameController controller, Camera hudCamera)
     {
@@ -39,7 +39,7 @@ public static class VideoButtonsFactory
         go.AddComponent<BoxCollider2D>().size = BadgeSize;
         var plus = SceneKit.Obj("ButtonPlus", go.transform, 0, 0, go.layer);
         SceneKit.Picture(plus, "ui.badge.video", Order, BadgeSize);
-        SceneKit.Label("Text", plus.transform, 0.12f, 0, caption, 0.17f, TextAnchor.MiddleCenter, Order + 1);
+        SceneKit.Label("Text", plus.transform, 0.15f, 0, caption, 0.17f, TextAnchor.MiddleCenter, Order + 1);
         var click = go.AddComponent<ClickButton>();
         click.view = hudCamera;
         var button = go.AddComponent<T>();

@@ -25,7 +25,6 @@ public sealed class AdsRig : IDisposable
         GamePlayScene.SetMap(map);
         AdSettings.forced = adsOn;
         BootstrapScene.next = next;
-        if (!ui.battle.host.scenes.Contains(BootstrapScene.Name)) ui.battle.host.scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         ui.battle.host.LoadSceneNow(BootstrapScene.Name);
         ui.Step(2);
     }

@@ -1,10 +1,11 @@
 using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
 /// <summary>Outside services that write down every call; online or not, a video loaded or not, as the test says.</summary>
-public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing
+public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IPlayGames
 {
     public readonly List<string> calls = new();
     public bool online = true;
@@ -22,6 +23,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         BattleServices.video = this;
         BattleServices.social = this;
         BattleServices.sharing = this;
+        OnlineServices.playGames = this;
         return this;
     }
 
@@ -51,6 +53,8 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     }
 
     public void SubmitScore(int score) => calls.Add(nameof(SubmitScore) + " " + score);
+    public void ReportScore(long score, string leaderboardId) => calls.Add(nameof(ReportScore) + " " + score);
+    public void ShowLeaderboardUI() => calls.Add(nameof(ShowLeaderboardUI));
 
     public void LogEventMapWin(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapWin)} {map} {typeLevel}");
     public void LogEventMapFalse(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapFalse)} {map} {typeLevel}");

@@ -132,13 +132,13 @@ public sealed class ShopBoardTests : IDisposable
         var button = new GameObject("BtnVideoKcoin").AddComponent<BuyKcoin>();
 
         new GameObject("Pobup").AddComponent<Pobup>();
-        var notice = new GameObject("InternetNotice").AddComponent<InternetNotice>();
+        var notice = new GameObject("PobupInternet").AddComponent<InternetNotice>();
         notice.text = new GameObject("Text").AddComponent<TextMesh>();
-        notice.text.gameObject.SetActive(false);
-        notice.background = new GameObject("Plate").AddComponent<SpriteRenderer>();
+        notice.background = new GameObject("Background").AddComponent<SpriteRenderer>();
         services.online = false;
         button.BuyKcoinn();
-        Assert.True(notice.text.gameObject.activeSelf);
+        Assert.Equal(InternetNotice.Message, notice.text.text);
+        Assert.True(notice.background.gameObject.activeSelf);
 
         services.online = true;
         button.BuyKcoinn(); // no video loaded: nothing

@@ -20,7 +20,7 @@ public static class MenuOnlineFactory
     public static void Create(Transform popups, Transform topLeft, Transform services)
     {
         // The leaderboard answers from the play-games service of this machine; the invitation needs a social network.
-        services.Find(NameButtonFaceSceneBegin.btnScreenShot)!.gameObject.SetActive(true);
+        services.Find(NameButtonFaceSceneBegin.btnScreenShot)!.gameObject.SetActive(OnlineServices.playGames is not OfflinePlayGames);
         services.Find(NameButtonFaceSceneBegin.btnInvite)!.gameObject.SetActive(BattleServices.social is not OfflineServices);
         foreach (var (name, sprite, x) in new[] { (ProfileButton, "ui.button.group", 2.05f), (AchievementButton, "ui.button.rate", 2.71f) })
         {
