@@ -5,12 +5,12 @@ using Valdrune.Game.Online;
 namespace Valdrune.Desktop;
 
 /// <summary>
-/// "--menu-board": opens the gift battle board, the daily-gift board, the shop, the profile board or the leaderboard or achievement screen once the menu stands, as their
+/// "--menu-board": opens the gift battle board, the daily-gift board, the shop, the profile board, the leaderboard or achievement screen or an invitation once the menu stands, as their
 /// buttons would, so a --frames screenshot can show it.
 /// </summary>
 public sealed class MenuBoardPreview(string what)
 {
-    public static readonly string[] Boards = ["gift", "daily", "shop", "profile", "leaderboard", "achievements"];
+    public static readonly string[] Boards = ["gift", "daily", "shop", "profile", "leaderboard", "achievements", "invite"];
 
     private bool done;
 
@@ -31,6 +31,7 @@ public sealed class MenuBoardPreview(string what)
                 break;
             case "leaderboard": Valdrune.Game.BattleInterface.BattleServices.ads.RankShow(); break;
             case "achievements": GoogleServices.ShowAchievementUI(); break;
+            case "invite": Valdrune.Game.BattleInterface.BattleServices.InviteFriends(); break;
             default: Sub_Shop.Instance?.OnBoardShop(); break;
         }
     }

@@ -141,12 +141,19 @@ public sealed partial class LocalSocialNetwork(string dataFolder) : ISocialNetwo
         return query.Length > 0 ? path + "?g" + query : path;
     }
 
+    public const string InviteTitle = "Play Valdrune 2 with me!", InviteMessage = "Valdrune 2 is smashing! Check it out.";
+
+    /// <summary>The request dialog of this network: the invitation goes to every friend of the file, into the events file, and the menu shows it.</summary>
     public void OnInviteFriendClicked()
     {
         steps.Add("invite");
-        // The request dialog of this network is the events file: the invitation is written there for the demo.
-        AppendEvent("App_Request", 1, new() { ["title"] = "Play Valdrune 2 with me!", ["message"] = "Valdrune 2 is smashing! Check it out." });
+        var recipients = FriendsFile.Read(dataFolder)?.friends.Select(f => f.name).ToList() ?? new List<string>();
+        AppendEvent("App_Request", recipients.Count, new() { ["title"] = InviteTitle, ["message"] = InviteMessage, ["to"] = recipients });
+        PlayGamesScreen.instan?.ShowInvitation(InviteTitle, InviteMessage, recipients);
+        InviteCallBack(recipients.Count);
     }
+
+    private static void InviteCallBack(int numberInvited) => Debug.Log("Invited " + numberInvited);
 
     public void LogEventMapWin(int map, int typeLevel) => AppendEvent(LogEventFace.EventName(true, typeLevel), 1, new() { [LogEventFace.MapKey(map)] = map });
 

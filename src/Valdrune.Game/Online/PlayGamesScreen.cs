@@ -4,7 +4,7 @@ using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Online;
 
-/// <summary>The menu's leaderboard and achievement screen: one sliding board whose rows show either list.</summary>
+/// <summary>The menu's list board: the leaderboard, the achievements, or an invitation just sent.</summary>
 public sealed class PlayGamesScreen : Behaviour
 {
     public static PlayGamesScreen? instan;
@@ -35,6 +35,11 @@ public sealed class PlayGamesScreen : Behaviour
     public void ShowAchievements(IReadOnlyList<LocalAchievements.Achievement> list) =>
         Fill("Achievements", list.Select(a => $"{(a.unlocked ? "[x]" : "[ ]")}  {a.title}: {a.rule} ({Math.Min(a.progress, a.goal)}/{a.goal})").ToList(),
             i => list[i].unlocked ? Gold : Dim);
+
+    /// <summary>The invitation as this machine's social network sends it: its title, message and who got it.</summary>
+    public void ShowInvitation(string title, string message, IReadOnlyList<string> recipients) =>
+        Fill(title, new[] { message, "" }.Concat(recipients.Count == 0 ? ["No friends in the friends file yet"] : recipients.Select(r => "Sent to " + r)).ToList(),
+            i => i == 0 ? Gold : Color.white);
 
     private void Fill(string heading, IReadOnlyList<string> lines, Func<int, Color> tint)
     {

@@ -77,6 +77,15 @@ public sealed class LocalSocialNetworkTests : IDisposable
         Assert.Equal(["login read public_profile,user_friends"], social.steps);
     }
 
+    [Fact]
+    public void An_invitation_goes_to_the_file_s_friends_and_into_the_events_file()
+    {
+        social.OnInviteFriendClicked();
+        using var doc = JsonDocument.Parse(File.ReadAllLines(Path.Combine(battle.folder, LocalSocialNetwork.EventsFile)).Single());
+        Assert.Equal("App_Request", doc.RootElement.GetProperty("name").GetString());
+        Assert.Equal(["Mira", "Tomas", "Nopic"], doc.RootElement.GetProperty("parameters").GetProperty("to").EnumerateArray().Select(e => e.GetString()));
+    }
+
     [Theory]
     [InlineData(true, 1, 9, "Thang_Che_Do_Trung_Binh", "Map_1_9")]
     [InlineData(false, 2, 10, "Thua_Che_Do_Kho", "Map_10_19")]
