@@ -26,5 +26,7 @@ public static class BootstrapScene
         var bootstrap = new GameObject("AdMobClass").AddComponent<AdMobClass>();
         bootstrap.leaderBoardID = "valdrune2-highest-map";
         bootstrap.sceneNext = next;
+        // A login the network remembers from an earlier run sends the score, which brings the player's name and picture.
+        if (BattleServices.social is LocalSocialNetwork { isLoggedIn: true }) bootstrap.SubmitFace();
     }
 }
