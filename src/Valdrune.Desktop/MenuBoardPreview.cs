@@ -5,12 +5,12 @@ using Valdrune.Game.Online;
 namespace Valdrune.Desktop;
 
 /// <summary>
-/// "--menu-board": opens the gift battle board, the daily-gift board, the shop, the profile board, the leaderboard or achievement screen or an invitation once the menu stands, as their
+/// "--menu-board": opens the gift battle board, the daily-gift board, the shop, the profile board, the leaderboard or achievement screen, an invitation, or a backup or restore through the profile board once the menu stands, as their
 /// buttons would, so a --frames screenshot can show it.
 /// </summary>
 public sealed class MenuBoardPreview(string what)
 {
-    public static readonly string[] Boards = ["gift", "daily", "shop", "profile", "leaderboard", "achievements", "invite"];
+    public static readonly string[] Boards = ["gift", "daily", "shop", "profile", "leaderboard", "achievements", "invite", "backup", "restore"];
 
     private bool done;
 
@@ -31,6 +31,17 @@ public sealed class MenuBoardPreview(string what)
                 break;
             case "leaderboard": Valdrune.Game.BattleInterface.BattleServices.ads.RankShow(); break;
             case "achievements": GoogleServices.ShowAchievementUI(); break;
+            case "backup" or "restore":
+                // As the player would: the profile board, its button, then OK on the question.
+                if (EngineObject.FindObjectOfType<BoardProfile>() is { backup: { } backup } board)
+                {
+                    board.Setup();
+                    board.GetComponent<MoveObjToPos>()?.StartMove(false, null, false);
+                    if (what == "backup") backup.Backup();
+                    else backup.Load();
+                    backup.ConfirmOk();
+                }
+                break;
             case "invite": Valdrune.Game.BattleInterface.BattleServices.InviteFriends(); break;
             default: Sub_Shop.Instance?.OnBoardShop(); break;
         }

@@ -33,7 +33,7 @@ public sealed class EmbeddedCloudStore : ICloudDatabase
         var file = FileOf(path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var temp = file + ".tmp";
-        File.WriteAllText(temp, json, Encoding.UTF8);
+        File.WriteAllText(temp, json, new UTF8Encoding(false));
         File.Move(temp, file, overwrite: true);
     });
 

@@ -187,7 +187,7 @@ public class OptionParserTests
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
-    [InlineData("--menu-board is one of gift, daily, shop, profile, leaderboard, achievements, invite, not 'quit'", "--menu-board", "quit")]
+    [InlineData("--menu-board is one of gift, daily, shop, profile, leaderboard, achievements, invite, backup, restore, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
