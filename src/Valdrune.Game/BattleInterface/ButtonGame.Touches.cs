@@ -40,6 +40,7 @@ public sealed partial class ButtonGame
             return;
         }
         if (mapIndex == 1 && isTutorial && Tutorial.instan?.isTutoFly != true) return;
+        ReadKeys();
         if (Time.realtimeSinceStartup > t1 && Input.GetKey(KeyCode.Escape))
         {
             if (Btn_ShowBoardInformation.isInformationShown) return;
@@ -109,6 +110,11 @@ public sealed partial class ButtonGame
         else if (name == names.soundtrack)
         {
             if (SoundManager.Instance is { } sound) SetCaption(touched, sound.ControlSoundTrack() ? "Music On" : "Music Off");
+            Click();
+        }
+        else if ((name == names.fullscreen || name == names.ads) && touched.GetComponent<SettingSwitch>() is { } setting)
+        {
+            setting.Flip();
             Click();
         }
         else if (name == names.showInfor)

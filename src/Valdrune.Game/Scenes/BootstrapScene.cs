@@ -1,5 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
+using Valdrune.Game.Audio;
+using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Online;
 using Valdrune.Game.Scenes.Menu;
@@ -16,7 +18,14 @@ public static class BootstrapScene
 
     public static void Build()
     {
+        // First, so the viewers list what the rest of the start-up logs.
+        DebugOverlay.Create();
         AdsFactory.Create(AdSettings.IsOn());
+        var device = new GameObject("Device");
+        device.AddComponent<FrameRateSettings>();
+        device.AddComponent<GraphicsAutoQualityLevel>();
+        device.AddComponent<Util.FullscreenKeys>();
+        EngineObject.DontDestroyOnLoad(device);
         GoogleServices.service ??= new LocalPlayGamesService(EngineHost.Current.options.dataFolder);
         new GameObject("GoogleServices").AddComponent<GoogleServices>();
         // The social network of this machine exists only where a friends file describes it.
