@@ -9,6 +9,8 @@ using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Guns;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Sound;
@@ -66,6 +68,7 @@ public static class DesktopGame
             Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
+            BattleServices.sharing = new DesktopSharing(options.dataDir, new XdgOpener());
             BootstrapScene.next = first;
             if (options.debug) DebugOverlay.OpenAtStart();
             host.LoadSceneNow(BootstrapScene.Name);

@@ -37,7 +37,8 @@ public static class OptionParser
           --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
                                midnight); it runs on from there
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
-                               (gift, daily or shop: for looking at them with --frames)
+                               (gift, daily, shop, profile, leaderboard, achievements, invite,
+                               backup or restore: for --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened

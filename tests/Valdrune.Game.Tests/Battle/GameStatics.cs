@@ -42,6 +42,10 @@ public static class GameStatics
         GameState.GetMapTarget(null);
         DisplayTextAllItem.instan = null;
         MenuStatics();
+        Valdrune.Game.Online.GoogleServices.Instance = null;
+        Valdrune.Game.Online.FirebaseDatabaseManager.Instance = null;
+        Valdrune.Game.Online.PlayGamesScreen.instan = null;
+        Valdrune.Game.Online.OnlineServices.Reset();
     }
 
     /// <summary>The menu's singletons and the button and board state that outlive a scene.</summary>
