@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Content;
 
@@ -11,7 +12,7 @@ namespace Valdrune.Game.Content;
 /// </summary>
 public static class MapLoader
 {
-    public const int MapCount = 10;
+    public const int MapCount = MapCatalogue.Count;
     private const string ResourcePrefix = "Valdrune.Maps.";
     /// <summary>Map files are small; anything larger is not a map.</summary>
     private const int MaxFileBytes = 1 << 20;
@@ -38,10 +39,21 @@ public static class MapLoader
             Debug.LogError(error);
             return false;
         }
-        if (TryParse(file, text, out map, out error)) return true;
+        if (TryParse(file, text, out map, out error))
+        {
+            // Only the bonus battle's map carries guns on its moving land; any other map doing so is a fault of the file.
+            if (map.isMapBonus == (mapIndex == GameData.GetMapBouseIndex())) return true;
+            error = map.isMapBonus
+                ? $"{file}: isMapBonus: only map {GameData.GetMapBouseIndex()} is the bonus map"
+                : $"{file}: isMapBonus: missing; map {GameData.GetMapBouseIndex()} is the bonus map";
+            map = null;
+        }
         Debug.LogError(error);
         return false;
     }
+
+    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>
+    public static bool Shipped(int mapIndex) => typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
 
     /// <summary>Parses and checks one map file's text.</summary>
     public static bool TryParse(string file, string json, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Engine.Platform;
@@ -36,20 +37,24 @@ public static class GamePlayScene
     {
         // The controller plays map 1 for a saved number below 1 (and says so); build that one then.
         var chosen = Math.Max(1, Prefs.GetInt("Map", 1));
-        var maps = new GameObject?[MapLoader.MapCount];
-        var setMoney = new int[MapLoader.MapCount + 1];
+        if (!MapCatalogue.Exists(chosen))
+        {
+            // A number past the last map (an old save, a hand-edited file) must not open a battle with no map in it.
+            Debug.LogError($"Map {chosen} is not one of the game's maps 1 to {MapCatalogue.Count}; map 1 is played instead");
+            chosen = 1;
+            SetMap(chosen);
+        }
+        var maps = new GameObject?[MapCatalogue.Count];
+        var setMoney = new int[MapCatalogue.Count + 1];
         BuiltMap? played = null;
         string? refusal = null;
-        if (chosen is >= 1 and <= MapLoader.MapCount)
+        if (MapBuilder.TryBuild(chosen, out var built, out var error))
         {
-            if (MapBuilder.TryBuild(chosen, out var built, out var error))
-            {
-                maps[chosen - 1] = built!.template;
-                setMoney[chosen] = built.setMoney;
-                played = built;
-            }
-            else refusal = error;
+            maps[chosen - 1] = built!.template;
+            setMoney[chosen] = built.setMoney;
+            played = built;
         }
+        else refusal = error;
         var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary);
         if (refusal != null) ShowRefusal(controller, refusal);
     }

@@ -32,7 +32,7 @@ public static class MenuListScene
         var root = SceneKit.Obj("MapList", null, 0, 0);
         SceneKit.Label("TextTitle", root.transform, 0, 1.95f, "Choose a map", 0.36f, TextAnchor.MiddleCenter, Order);
         SceneKit.Label("TextDifficulty", root.transform, 0, 1.5f, DifficultyTitle[level], 0.22f, TextAnchor.MiddleCenter, Order).color = new Color(1f, 0.86f, 0.35f);
-        var maps = Math.Clamp(GameState.GetMapMax(), 1, MapLoader.MapCount);
+        var maps = Math.Clamp(GameState.GetMapMax(), 1, MapCatalogue.Count);
         for (var n = 1; n <= maps; n++) MapButton(root.transform, view, n, maps, Difficulty[level]);
     }
 
