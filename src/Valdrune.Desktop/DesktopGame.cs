@@ -29,7 +29,7 @@ public static class DesktopGame
             var botInput = options.autoplay != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!)!, botInput, seed) : null;
+            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!, options.skill ?? SkillLevel.Max)!, botInput, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);

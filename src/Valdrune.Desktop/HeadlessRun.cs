@@ -40,7 +40,7 @@ public static class HeadlessRun
                     Console.Error.WriteLine($"Valdrune.Desktop: map {map} cannot be played: {error}");
                     return 2;
                 }
-            var strategy = AutoplayStrategy.Create(options.autoplay!)!;
+            var strategy = AutoplayStrategy.Create(options.autoplay!, options.skill ?? SkillLevel.Max)!;
             outcomes = AutoplayRunner.PlayRange(first, last, level, strategy, options.seed ?? 1, Console.Out);
             if (options.maps != null) Console.Out.WriteLine(AutoplayRunner.Summary(outcomes));
         }

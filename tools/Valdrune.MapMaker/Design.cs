@@ -22,7 +22,7 @@ public static class Design
         if (data.objMove != null) extras.Add("traffic that is only scenery");
         if (extras.Count > 0) parts.Add("It has " + string.Join(", ", extras) + ".");
         parts.Add($"{data.landSpots!.Length + (data.isMapBonus ? 0 : data.landMove?.Length ?? 0)} spots{(f.HasFlag(Feature.FewSpots) ? ", fewer than the roads would like" : "")}; {data.dataMap!.parameterMap.Count} waves whose heaviest enemy is the {KindNames[Heaviest(data) - 1]}.");
-        if (plan.newKind > 0) parts.Add($"The {KindNames[plan.newKind - 1]} first comes almost alone in wave {Waves.Count(plan.map) / 3 + 1}.");
+        if (plan.newKind > 0) parts.Add($"The {KindNames[plan.newKind - 1]} first comes almost alone in wave {data.dataMap.parameterMap.FindIndex(w => w.lisEnemySortInWave.Any(e => e.enemySort == plan.newKind)) + 1}.");
         return string.Join(" ", parts);
     }
 

@@ -3,10 +3,11 @@ using Valdrune.Game.Battle;
 namespace Valdrune.MapMaker;
 
 /// <summary>
-/// The waves of a map from its place in the sequence. The health a map throws at the player grows steadily with
-/// the map number; the game's own health factor (×1.2 from map 12, ×1.5 from 24, ×2 from 40) is divided out, so
-/// the waves thin where the factor steps and the felt difficulty does not jump. Each wave has a heavy kind near
-/// the newest one met, a middle kind and a swarm of light ones; a map's new kind first comes alone, a third in.
+/// The waves of a map from its place in the sequence. Wave health grows geometrically from a first wave that a few
+/// new guns stop to a last wave that grows steadily with the map number; the game's own health factor (×1.2 from
+/// map 12, ×1.5 from 24, ×2 from 40) is divided out, so the waves thin where the factor steps and the felt
+/// difficulty does not jump. Each wave has the heaviest kind that still comes two or three at a time, a middle
+/// kind and a swarm of light ones; a map's new kind first comes almost alone, once the waves are big enough for it.
 /// </summary>
 public static class Waves
 {
@@ -17,29 +18,38 @@ public static class Waves
 
     public static float MapFactor(int map) => map == 50 ? 1 : map >= 40 ? 2f : map >= 24 ? 1.5f : map >= 12 ? 1.2f : 1f;
 
-    public static int Count(int map) => Math.Min(20, 10 + map / 9);
+    /// <summary>Waves of a map; sea maps have fewer, as every wave sends more boats than the one before (a boat per wave and a half).</summary>
+    public static int Count(MapPlan plan) => Math.Min(20, 10 + plan.map / 9) - (plan.features.HasFlag(Feature.Sea) ? 3 : 0);
 
-    /// <summary>Felt health of a whole map, before the map factor: map 10 throws about 250 thousand.</summary>
-    public static float Felt(int map) => 250_000f * MathF.Pow(1.055f, map - 10);
+    /// <summary>The land waves' share on a sea map, where the boats bring the rest.</summary>
+    private const float SeaLandShare = 0.5f;
+
+    /// <summary>Felt health of a map's first wave: what three or four new guns stop.</summary>
+    public static float First(int map) => 500f + 60f * (map - 10);
+
+    /// <summary>Felt health of a map's last wave: map 10 ends on about 65 thousand, and every map adds a few per cent.</summary>
+    public static float Last(int map) => 65_000f * MathF.Pow(1.06f, map - 10);
 
     public static CrateDataMap Make(MapPlan plan, Random r)
     {
         var map = plan.map;
         var kinds = Enumerable.Range(1, 16).Where(k => k <= 8 || Introduced[k] <= map).ToList();
-        var waves = Count(map);
-        var total = Felt(map) * plan.strength / MapFactor(map);
-        var weights = Enumerable.Range(0, waves).Select(i => MathF.Pow(i + 1, 1.6f)).ToArray();
-        var sum = weights.Sum();
-        var teach = plan.newKind > 0 ? waves / 3 : -1;
+        var waves = Count(plan);
+        var factor = MapFactor(map);
+        var first = First(map) / factor;
+        var last = Last(map) * plan.strength * (plan.features.HasFlag(Feature.Sea) ? SeaLandShare : 1) / factor;
+        var budgets = Enumerable.Range(0, waves).Select(w => first * MathF.Pow(last / first, (float)w / (waves - 1))).ToArray();
+        var teach = plan.newKind > 0 ? Math.Max(waves / 3, Array.FindIndex(budgets, b => b >= 0.6f * Health[plan.newKind - 1])) : -1;
+        if (plan.newKind > 0 && teach < 0) teach = waves * 2 / 3;
         var used = new int[17];
         var data = new CrateDataMap();
         for (var w = 0; w < waves; w++)
         {
-            var budget = total * weights[w] / sum;
-            var progress = (float)w / (waves - 1);
+            var budget = budgets[w];
             var allowed = plan.newKind > 0 && w < teach ? kinds.Where(k => k != plan.newKind).ToList() : kinds;
-            var highest = allowed.Count - 1;
-            var heavyAt = Math.Clamp((int)MathF.Round(highest - 5 + 5 * progress), 0, highest);
+            // The heaviest kind that still comes two or three at a time on this budget.
+            var least = w == waves - 1 ? 2 : 3;
+            var heavyAt = Math.Max(0, allowed.FindLastIndex(k => Health[k - 1] * least <= budget * 0.55f));
             var heavy = w == teach ? plan.newKind : allowed[heavyAt];
             var middle = allowed[Math.Max(0, heavyAt - 2 - r.Next(2))];
             var swarm = new[] { 1, 2, 6, 3 }[r.Next(4)];
@@ -53,7 +63,7 @@ public static class Waves
             foreach (var (kind, share, gap) in entries)
             {
                 var count = (int)MathF.Round(budget * share / shares / Health[kind - 1]);
-                if (w == teach && kind == heavy) count = Math.Clamp(count, 1, 3);
+                if (w == teach && kind == heavy) count = Math.Clamp(count, 1, 2);
                 count = Math.Clamp(count, 1, Math.Min(60, EnemyMoveController.MaxSlots - used[kind]));
                 if (count <= 0) continue;
                 used[kind] += count;

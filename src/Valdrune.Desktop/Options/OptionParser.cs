@@ -26,13 +26,14 @@ public static class OptionParser
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
           --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
+          --skill N            with --autoplay basic: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -63,6 +64,8 @@ public static class OptionParser
         }
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
             throw new OptionException("--windowed and --fullscreen cannot both be given");
+        if (options.skill != null && options.autoplay != BasicStrategy.Name)
+            throw new OptionException("--skill sets the level of --autoplay basic");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
         if (options.headless)
@@ -70,7 +73,7 @@ public static class OptionParser
             if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
-                    throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
+                    throw new OptionException("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply");
             }
             else
             {
@@ -107,6 +110,7 @@ public static class OptionParser
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
         "--autoplay" => o with { autoplay = Strategy(value) },
+        "--skill" => o with { skill = Skill(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
@@ -129,6 +133,12 @@ public static class OptionParser
     private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
         ? value
         : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+
+    private static int Skill(string value)
+    {
+        var n = Number("--skill", value, SkillLevel.Min);
+        return n <= SkillLevel.Max ? n : throw new OptionException($"--skill is {SkillLevel.Min} to {SkillLevel.Max}, not {n}");
+    }
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single map "A".</summary>
     private static (int, int) Range(string value)
