@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Text;
 using Valdrune.Desktop.Options;
+using Debug = Valdrune.Engine.Diagnostics.Debug;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Content;
@@ -15,19 +18,37 @@ public static class HeadlessRun
         Debug.console = Console.Error;
         Debug.consoleLevel = LogType.Warning;
         List<BattleOutcome> outcomes;
+        if (options.balanceWorker is { } workerMap)
+        {
+            BalanceReport.PlayMap(workerMap, Console.Out);
+            return 0;
+        }
         if (options.balanceReport is { } report)
         {
-            outcomes = BalanceReport.Play(Console.Out);
+            var clock = Stopwatch.StartNew();
             try
             {
-                BalanceReport.Write(report, BalanceReport.Markdown(outcomes));
+                outcomes = BalanceReport.Play(BalanceWorkers.PlayMap, Environment.ProcessorCount, Console.Out);
+            }
+            catch (AggregateException e) when (e.InnerExceptions.All(x => x is InvalidOperationException or System.ComponentModel.Win32Exception))
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: the balance report stopped: {e.InnerExceptions[0].Message}");
+                return 1;
+            }
+            var plot = Path.ChangeExtension(report, ".png");
+            var lines = BalanceReport.Difficulties.Select(d => (d.ToString(),
+                (IReadOnlyList<int>)Enumerable.Range(BalanceReport.FirstMap, BalanceReport.LastMap).Select(m => BalanceReport.LowestWinning(outcomes, m, d.ToString())).ToList())).ToList();
+            try
+            {
+                BalanceReport.Write(plot, BalancePlot.Png(lines, BalanceReport.FirstMap));
+                BalanceReport.Write(report, Encoding.UTF8.GetBytes(BalanceMarkdown.Write(outcomes, Path.GetFileName(plot), clock.Elapsed)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: cannot write {report}: {e.Message}");
                 return 1;
             }
-            Console.Out.WriteLine($"balance report written: {report}");
+            Console.Out.WriteLine($"balance report written: {report} and {plot} ({clock.Elapsed.TotalMinutes:0.0} minutes)");
         }
         else
         {

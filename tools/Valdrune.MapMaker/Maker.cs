@@ -17,11 +17,17 @@ public static class Maker
         ["city"] = [("crate", 0.28f), ("barrels", 0.33f), ("car", 0.7f), ("barrier", 0.6f), ("sandbags", 0.6f), ("roof", 0.8f)],
     };
 
+    private static readonly Dictionary<Layout, float> Narrowest = new()
+    {
+        [Layout.Serpent] = 5.0f, [Layout.Cross] = 5.6f, [Layout.Fork] = 5.4f, [Layout.Parallel] = 5.9f, [Layout.Switchback] = 6.4f,
+        [Layout.Trident] = 5.9f, [Layout.Horseshoe] = 6.4f, [Layout.Split] = 5.4f, [Layout.Ferry] = 5.9f,
+    };
+
     public static MapData Make(MapPlan plan)
     {
         var random = new Random(plan.map * 7919);
-        var bx = MathF.Round(5.0f + 1.8f * (plan.map - 11) / 77f, 1);
-        if (plan.layout is Layout.Switchback or Layout.Horseshoe) bx = MathF.Max(bx, 6.4f);
+        // Maps grow wider through the sequence; a layout with rows of spots between its roads needs room for them.
+        var bx = MathF.Max(MathF.Round(5.0f + 1.8f * (plan.map - 11) / 77f, 1), Narrowest[plan.layout]);
         var sea = plan.features.HasFlag(Feature.Sea);
         var by = MathF.Round(bx * 0.57f + (sea ? 0.5f : 0), 1);
         var lift = sea ? 0.75f : 0;

@@ -15,7 +15,7 @@ foreach (var plan in Plans.All)
     var map = Maker.Make(plan);
     var file = MapLoader.FileName(plan.map);
     var json = MapWriter.Json(map);
-    if (!MapLoader.TryParse(file, json, out _, out var error))
+    if (!MapLoader.TryParse(file, json, out _, out var error) || (error = MapLoader.BonusRule(plan.map, map)) != null)
     {
         Console.Error.WriteLine(error);
         failed++;

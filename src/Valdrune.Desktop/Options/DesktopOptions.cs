@@ -32,6 +32,8 @@ public sealed record DesktopOptions
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>With --headless: play one map's balance battles and print each outcome as a line of JSON (the report's worker).</summary>
+    public int? balanceWorker { get; init; }
     public bool help { get; init; }
 
     public static string DefaultDataDir() =>

@@ -29,11 +29,12 @@ public static class OptionParser
           --skill N            with --autoplay basic: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --balance-worker N   with --headless: play map N's battles of the balance report (the report starts these)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report", "--balance-worker"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -70,7 +71,12 @@ public static class OptionParser
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
         if (options.headless)
         {
-            if (options.balanceReport != null)
+            if (options.balanceWorker != null)
+            {
+                if (options.balanceReport != null || options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
+                    throw new OptionException("--balance-worker plays one map of the report: no other battle option applies");
+            }
+            else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply");
@@ -83,8 +89,8 @@ public static class OptionParser
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null)
-            throw new OptionException("--maps and --balance-report need --headless");
+        else if (options.maps != null || options.balanceReport != null || options.balanceWorker != null)
+            throw new OptionException("--maps, --balance-report and --balance-worker need --headless");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
         return options;
@@ -113,6 +119,7 @@ public static class OptionParser
         "--skill" => o with { skill = Skill(value) },
         "--maps" => o with { maps = Range(value) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--balance-worker" => o with { balanceWorker = Number(name, value, 1) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 

@@ -41,15 +41,25 @@ public static class MapLoader
         }
         if (TryParse(file, text, out map, out error))
         {
-            // Only the bonus battle's map carries guns on its moving land; any other map doing so is a fault of the file.
-            if (map.isMapBonus == (mapIndex == GameData.GetMapBouseIndex())) return true;
-            error = map.isMapBonus
-                ? $"{file}: isMapBonus: only map {GameData.GetMapBouseIndex()} is the bonus map"
-                : $"{file}: isMapBonus: missing; map {GameData.GetMapBouseIndex()} is the bonus map";
+            error = BonusRule(mapIndex, map);
+            if (error == null) return true;
             map = null;
         }
         Debug.LogError(error);
         return false;
+    }
+
+    /// <summary>
+    /// Only the bonus battle's map carries guns on travelling land, and it says so; any other map saying so, or the
+    /// bonus map not saying so, is a fault of its file. Null when map <paramref name="mapIndex"/> keeps the rule.
+    /// </summary>
+    public static string? BonusRule(int mapIndex, MapData map)
+    {
+        var bonus = GameData.GetMapBouseIndex();
+        if (map.isMapBonus == (mapIndex == bonus)) return null;
+        return map.isMapBonus
+            ? $"{FileName(mapIndex)}: isMapBonus: only map {bonus} is the bonus map"
+            : $"{FileName(mapIndex)}: isMapBonus: missing; map {bonus} is the bonus map";
     }
 
     /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>

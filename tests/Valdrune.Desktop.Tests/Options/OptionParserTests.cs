@@ -72,6 +72,15 @@ public class OptionParserTests
         Assert.Equal("basic", o.autoplay);
     }
 
+    [Theory]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4" }, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--skill", "2", "--maps", "1-88" }, 2)]
+    [InlineData(new[] { "--autoplay", "basic", "--skill=5", "--map", "3" }, 5)]
+    public void The_basic_bot_plays_at_the_skill_asked_for(string[] args, int? skill) => Assert.Equal(skill, OptionParser.Parse(args).skill);
+
+    [Fact]
+    public void The_balance_report_starts_one_worker_per_map() => Assert.Equal(7, OptionParser.Parse(["--headless", "--balance-worker", "7"]).balanceWorker);
+
     [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
@@ -112,9 +121,15 @@ public class OptionParserTests
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--maps and --balance-report need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and --balance-worker need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report and --balance-worker need --headless", "--balance-worker", "3")]
+    [InlineData("--skill is 1 to 5, not 6", "--headless", "--autoplay", "basic", "--skill", "6", "--map", "1")]
+    [InlineData("--skill must be at least 1, not 0", "--headless", "--autoplay", "basic", "--skill", "0", "--map", "1")]
+    [InlineData("--skill sets the level of --autoplay basic", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
+    [InlineData("--skill sets the level of --autoplay basic", "--headless", "--balance-report", "b.md", "--skill", "2")]
+    [InlineData("--balance-worker plays one map of the report: no other battle option applies", "--headless", "--balance-worker", "3", "--map", "2")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
-    [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
