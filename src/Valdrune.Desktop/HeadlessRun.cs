@@ -20,6 +20,11 @@ public static class HeadlessRun
         List<BattleOutcome> outcomes;
         if (options.balanceWorker is { } workerMap)
         {
+            if (!MapCatalogue.Exists(workerMap))
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: there is no map {workerMap} (the game has maps 1 to {MapCatalogue.Count})");
+                return 2;
+            }
             BalanceReport.PlayMap(workerMap, Console.Out);
             return 0;
         }

@@ -48,7 +48,8 @@ public static class Maker
             roads.Add(new RoadData { isSea = true, points = Roads.Sea(bx, by, random) });
             data.water = [new WaterData { position = [0, MathF.Round(-by - 0.3f, 2)], size = [2 * bx + 16, 2.4f] }];
             data.seaKinds = plan.features.HasFlag(Feature.Carriers) ? [17, 18] : [17];
-            groundBottom = -by + 0.95f;
+            // Spots may stand on the seawall, their pads just over the water: the lane needs guns in reach.
+            groundBottom = -by + 0.6f;
             data.landMoveNewS = [new ShuttleData { kind = plan.theme == "coast" ? "buoy" : "rock", pos1 = [MathF.Round(bx * 0.6f, 2), MathF.Round(-by - 0.5f, 2)], pos2 = [MathF.Round(bx * 0.6f + 0.4f, 2), MathF.Round(-by - 0.2f, 2)], speedMove = 0.002f, timeStop = 1.5f }];
             if (plan.theme != "coast") data.landMoveNewS = null;
         }
@@ -64,7 +65,7 @@ public static class Maker
 
         var platforms = (plan.features.HasFlag(Feature.Swing) ? 1 : 0) + (plan.features.HasFlag(Feature.Spin) ? 1 : 0);
         var spotCount = (plan.features.HasFlag(Feature.FewSpots) ? 8 : 11) + roads.Count / 2;
-        var lake = plan.layout == Layout.Ferry ? Ferry(data, bx, placer) : [];
+        var lake = plan.layout == Layout.Ferry ? Ferry(data, bx, by, placer) : [];
         placer.Spots(spotCount);
         var spots = placer.spots.Select(s => new[] { s.X, s.Y }).ToList();
         var moving = new List<LandMoveData>();
@@ -103,18 +104,24 @@ public static class Maker
         return new TunnelData { position = [MathF.Round(at.X, 2), MathF.Round(at.Y, 2)], size = [1.7f, 2.0f], angle = MathF.Round(angle) };
     }
 
-    /// <summary>The bonus battle's ferries: four rafts crossing the lava lake between the two roads, carrying their guns.</summary>
-    private static List<SceneryData> Ferry(MapData data, float bx, Placer placer)
+    /// <summary>
+    /// The bonus battle's ferries: four rafts crossing the lava lake from shore to shore, close under each road at the
+    /// ends of their run, carrying their guns; firm ground only at the two ends of the lake.
+    /// </summary>
+    private static List<SceneryData> Ferry(MapData data, float bx, float by, Placer placer)
     {
         var lake = new List<SceneryData>();
-        for (var x = -0.8f * bx; x <= 0.8f * bx + 0.01f; x += 1.2f)
+        for (var x = -0.5f * bx; x <= 0.5f * bx + 0.01f; x += 1.2f)
         {
             lake.Add(new SceneryData { kind = "lava", position = [MathF.Round(x, 2), 0], scale = 1.6f, angle = lake.Count % 2 * 180 });
             placer.blocked.Add((new Vector2(x, 0), 1.3f));
         }
-        var lanes = new[] { -0.6f, -0.2f, 0.2f, 0.6f }.Select(f => MathF.Round(f * bx, 2)).ToArray();
-        data.landRoads = lanes.Select((x, i) => new RoadData { points = i % 2 == 0 ? [[x, -0.9f], [x + 0.3f, 0], [x, 0.9f]] : [[x, 0.9f], [x - 0.3f, 0], [x, -0.9f]] }).ToArray();
+        // Each run ends just clear of a road, so a gun on the raft reaches the road it is nearing.
+        var reach = MathF.Round(0.78f * by - 1.2f, 2);
+        var lanes = new[] { -0.42f, -0.14f, 0.14f, 0.42f }.Select(f => MathF.Round(f * bx, 2)).ToArray();
+        data.landRoads = lanes.Select((x, i) => new RoadData { points = i % 2 == 0 ? [[x, -reach], [x + 0.3f, 0], [x, reach]] : [[x, reach], [x - 0.3f, 0], [x, -reach]] }).ToArray();
         data.landMove = lanes.Select((_, i) => new LandMoveData { roadIndex = i, isMove = true, speedMove = 0.5f + 0.1f * i, speedRotate = 2 }).ToArray();
+        foreach (var x in lanes) placer.blocked.Add((new Vector2(x, 0), 1.0f));
         return lake;
     }
 }

@@ -18,8 +18,16 @@ public static class Waves
 
     public static float MapFactor(int map) => map == 50 ? 1 : map >= 40 ? 2f : map >= 24 ? 1.5f : map >= 12 ? 1.2f : 1f;
 
-    /// <summary>Waves of a map; sea maps have fewer, as every wave sends more boats than the one before (a boat per wave and a half).</summary>
-    public static int Count(MapPlan plan) => Math.Min(20, 10 + plan.map / 9) - (plan.features.HasFlag(Feature.Sea) ? 3 : 0);
+    /// <summary>
+    /// Waves of a map. Sea maps have fewer: every wave sends more boats than the one before (one and a half per wave
+    /// number), whatever the land waves hold, so a sea map found too hard loses waves as well as weight.
+    /// </summary>
+    public static int Count(MapPlan plan)
+    {
+        var waves = Math.Min(20, 10 + plan.map / 9);
+        if (!plan.features.HasFlag(Feature.Sea)) return waves;
+        return Math.Max(6, (int)MathF.Round((waves - 3) * MathF.Min(1, MathF.Sqrt(plan.strength * 2))));
+    }
 
     /// <summary>The land waves' share on a sea map, where the boats bring the rest.</summary>
     private const float SeaLandShare = 0.5f;

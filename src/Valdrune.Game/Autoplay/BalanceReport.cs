@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
@@ -55,7 +56,9 @@ public static class BalanceReport
     {
         var results = new IReadOnlyList<BattleOutcome>[LastMap - FirstMap + 1];
         var gate = new object();
-        Parallel.For(FirstMap, LastMap + 1, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, map =>
+        // The late maps' battles are the longest: started first, they do not leave one worker running on alone at the end.
+        var order = Partitioner.Create(Enumerable.Range(FirstMap, LastMap - FirstMap + 1).Reverse(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, map =>
         {
             var outcomes = playMap(map);
             results[map - FirstMap] = outcomes;

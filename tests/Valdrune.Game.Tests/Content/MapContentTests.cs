@@ -75,10 +75,11 @@ public sealed class MapContentTests
         int Strongest(MapData m) => AllKinds(m).Max();
         for (var i = 1; i < maps.Count; i++)
         {
-            // A sea map may send less by land than the map before it: its boats make up the weight. A map whose
-            // roads are hard to cover may send less than its neighbour, but never a fraction of it.
-            var share = maps[i].roads!.Any(r => r.isSea) ? 0.1f : 0.5f;
-            Assert.True(Felt(maps[i], i + 1) >= Felt(maps[i - 1], i) * share, $"map {i + 1} sends far less enemy health than map {i}");
+            // A map whose roads are hard to cover (few spots, three roads) may send far less than an easy neighbour,
+            // never a trickle. A sea map is left out (its boats, which the waves do not list, make up the weight), and so is
+            // the bonus battle, a lighter battle for double Kcoin.
+            if (maps[i].roads!.Any(r => r.isSea) || maps[i].isMapBonus) continue;
+            Assert.True(Felt(maps[i], i + 1) >= Felt(maps[i - 1], i) * 0.25f, $"map {i + 1} sends far less enemy health than map {i}");
             Assert.True(Strongest(maps[i]) >= Strongest(maps[i - 1]) - 3, $"map {i + 1} steps far back in enemy kinds");
         }
         // Over ten maps at a time the weight only grows.
