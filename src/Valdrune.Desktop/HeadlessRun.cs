@@ -41,11 +41,9 @@ public static class HeadlessRun
                 return 1;
             }
             var plot = Path.ChangeExtension(report, ".png");
-            var lines = BalanceReport.Difficulties.Select(d => (d.ToString(),
-                (IReadOnlyList<int>)Enumerable.Range(BalanceReport.FirstMap, BalanceReport.LastMap).Select(m => BalanceReport.LowestWinning(outcomes, m, d.ToString())).ToList())).ToList();
             try
             {
-                BalanceReport.Write(plot, BalancePlot.Png(lines, BalanceReport.FirstMap));
+                BalanceReport.Write(plot, BalancePlot.Png(BalanceReport.Curves(outcomes), BalanceReport.FirstMap));
                 BalanceReport.Write(report, Encoding.UTF8.GetBytes(BalanceMarkdown.Write(outcomes, Path.GetFileName(plot), clock.Elapsed)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -121,7 +121,9 @@ public static class Maker
         var lanes = new[] { -0.42f, -0.14f, 0.14f, 0.42f }.Select(f => MathF.Round(f * bx, 2)).ToArray();
         data.landRoads = lanes.Select((x, i) => new RoadData { points = i % 2 == 0 ? [[x, -reach], [x + 0.3f, 0], [x, reach]] : [[x, reach], [x - 0.3f, 0], [x, -reach]] }).ToArray();
         data.landMove = lanes.Select((_, i) => new LandMoveData { roadIndex = i, isMove = true, speedMove = 0.5f + 0.1f * i, speedRotate = 2 }).ToArray();
-        foreach (var x in lanes) placer.blocked.Add((new Vector2(x, 0), 1.0f));
+        // No fixed spot in a ferry's way, anywhere along its run.
+        foreach (var x in lanes)
+            for (var y = -reach; y <= reach + 0.01f; y += 0.5f) placer.blocked.Add((new Vector2(x, y), 1.2f));
         return lake;
     }
 }

@@ -26,7 +26,7 @@ public static class Waves
     {
         var waves = Math.Min(20, 10 + plan.map / 9);
         if (!plan.features.HasFlag(Feature.Sea)) return waves;
-        return Math.Max(6, (int)MathF.Round((waves - 3) * MathF.Min(1, MathF.Sqrt(plan.strength * 2))));
+        return Math.Max(6, (int)MathF.Round((waves - 3) * MathF.Min(1, plan.strength * 2)));
     }
 
     /// <summary>The land waves' share on a sea map, where the boats bring the rest.</summary>

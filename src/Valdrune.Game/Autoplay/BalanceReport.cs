@@ -72,6 +72,11 @@ public static class BalanceReport
     public static int LowestWinning(IEnumerable<BattleOutcome> outcomes, int map, string difficulty) =>
         outcomes.Where(o => o.map == map && o.difficulty == difficulty && o.skill > 0 && o.won).Select(o => o.skill).DefaultIfEmpty(NoLevel).Min();
 
+    /// <summary>Per difficulty, the lowest winning level of every map from <see cref="FirstMap"/> on: the plot's lines.</summary>
+    public static List<(string name, IReadOnlyList<int> lowest)> Curves(IReadOnlyCollection<BattleOutcome> outcomes) =>
+        Difficulties.Select(d => (d.ToString(), (IReadOnlyList<int>)Enumerable.Range(FirstMap, LastMap - FirstMap + 1)
+            .Select(m => LowestWinning(outcomes, m, d.ToString())).ToList())).ToList();
+
     /// <summary>Maps harder (a higher lowest winning level) than the map ten after them.</summary>
     public static List<int> HarderThanTenLater(IReadOnlyList<int> lowest, int firstMap) =>
         Enumerable.Range(0, Math.Max(0, lowest.Count - 10)).Where(i => lowest[i] > lowest[i + 10]).Select(i => i + firstMap).ToList();
