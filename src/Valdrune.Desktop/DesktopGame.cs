@@ -7,6 +7,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Desktop;
 
@@ -33,13 +34,18 @@ public static class DesktopGame
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
-            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuListScene.Name);
+            var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             host.LoadSceneNow(first);
             if (host.scenes.active.name != first)
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
+            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
             Loop(host, backends, options, bot);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
@@ -53,7 +59,7 @@ public static class DesktopGame
     /// <summary>In build order: the first one is where the game starts.</summary>
     private static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        host.scenes.Register(MenuScene.Name, MenuScene.Build);
         host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
@@ -68,16 +74,9 @@ public static class DesktopGame
         GamePlayScene.SetMap(map);
     }
 
-    /// <summary>
-    /// The painted atlas (from its cache in the data folder when it is current) before the first scene;
-    /// the sound bank synthesises in the background so the first music request does not stall a frame.
-    /// </summary>
-    private static void LoadAssets(string dataDir)
-    {
+    /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
+    private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-        var sounds = SceneAssets.sounds;
-        Task.Run(sounds.MakeAll);
-    }
 
     private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
     {

@@ -16,7 +16,7 @@ public static class OptionParser
           --windowed           open a window, 854x480 unless --size says otherwise (the default)
           --fullscreen         fill the screen
           --seed N             seed every scene's random source with the whole number N
-          --scene NAME         start in this scene instead of the map list ("Menu")
+          --scene NAME         start in this scene instead of the map board ("Menu")
           --map N              start a battle on map N (with --scene, only chooses the map)
           --difficulty LEVEL   play at normal, hard or veryhard (remembered, like the menu's choice)
           --size WxH           open the window at W x H pixels, e.g. 1920x1080

@@ -47,6 +47,7 @@ internal static class InterfaceMapBoard
             using var f = K.Radial(new SKPoint(4.5f, 4.5f), 6, new SKColor(255, 246, 210), new SKColor(220, 196, 140));
             IconArt.Solid(k, dot, f, 0.8f);
         });
+        K.Add(c, "ui.map.path", 32, 16, Path);
         K.Add(c, "ui.map.frame", 96, 96, Frame);
         foreach (var (name, tone, skulls) in Difficulties)
         {
@@ -171,6 +172,22 @@ internal static class InterfaceMapBoard
         using var gold = PaintKit.StrokePaint(K.Gold.mid, 3);
         gold.Shader = SKShader.CreateLinearGradient(new SKPoint(6, 4), new SKPoint(38, 40), [K.Gold.light, K.Gold.mid, K.Gold.dark], null, SKShaderTileMode.Clamp);
         c.DrawCircle(22, 21, 16.5f, gold);
+    }
+
+    /// <summary>
+    /// A piece of trodden trail between two maps, even along its length so it stretches to any distance: sandy
+    /// earth with darker worn edges and a pale middle, under a soft shadow.
+    /// </summary>
+    private static void Path(SKCanvas c)
+    {
+        var band = new SKRect(-2, 3, 34, 13);
+        using (var shade = new SKPaint { Color = new SKColor(0, 0, 0, 70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f), IsAntialias = true })
+            c.DrawRect(new SKRect(-2, 4.5f, 34, 14.5f), shade);
+        using (var earth = K.Vertical(band, new SKColor(150, 112, 66), new SKColor(214, 180, 124), new SKColor(236, 210, 158), new SKColor(196, 158, 104), new SKColor(128, 92, 52)))
+            c.DrawRect(band, earth);
+        using var edge = PaintKit.StrokePaint(new SKColor(70, 46, 22, 200), 1.1f);
+        c.DrawLine(-2, 3.5f, 34, 3.5f, edge);
+        c.DrawLine(-2, 12.5f, 34, 12.5f, edge);
     }
 
     /// <summary>A heavy gold frame with an empty centre, around the map boards.</summary>

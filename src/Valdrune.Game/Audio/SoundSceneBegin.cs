@@ -16,13 +16,17 @@ public sealed class SoundSceneBegin : Behaviour
     protected override void Start()
     {
         if (Instance == null) Instance = this;
-        if (sourceMusic != null && clipMusic.Length > 0)
-        {
-            sourceMusic.clip = clipMusic[GameRandom.Range(0, clipMusic.Length)];
-            sourceMusic.Play();
-        }
+        PlayMusic();
         if (sourceSingle != null) sourceSingle.enabled = Prefs.GetInt("SoundNormal", 1) == 1;
         if (sourceMusic != null) sourceMusic.enabled = Prefs.GetInt("SoundTrack", 1) == 1;
+    }
+
+    /// <summary>One of the tracks, when there are any; a disabled source stays silent.</summary>
+    public void PlayMusic()
+    {
+        if (sourceMusic == null || clipMusic.Length == 0) return;
+        sourceMusic.clip = clipMusic[GameRandom.Range(0, clipMusic.Length)];
+        sourceMusic.Play();
     }
 
     /// <summary>A menu effect; a disabled source stays silent.</summary>

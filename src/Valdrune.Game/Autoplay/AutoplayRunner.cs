@@ -2,6 +2,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 
 namespace Valdrune.Game.Autoplay;
 
@@ -18,14 +19,14 @@ public static class AutoplayRunner
         var host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
         try
         {
-            host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+            host.scenes.Register(MenuScene.Name, MenuScene.Build);
             host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
             return AutoplayBattle.Play(host, input, map, level, strategy, seed);
         }
         finally
         {
-            // Back to the map list as a player would: the battle's objects go, and with them the singletons they held.
-            host.LoadSceneNow(MenuListScene.Name);
+            // Back to the menu as a player would: the battle's objects go, and with them the singletons they held.
+            host.LoadSceneNow(MenuScene.Name);
             host.Shutdown();
             try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

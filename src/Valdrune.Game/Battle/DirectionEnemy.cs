@@ -70,7 +70,7 @@ public sealed class DirectionEnemy : Behaviour
             posWCameraOld = corner;
             disToSetPosWithCamera = disWithP1 * s / DirectionEnemyControl.orthorDefault;
         }
-        var b = MoveTowards(left, c, disToSetPosWithCamera);
+        var b = Motion.MoveTowards(left, c, disToSetPosWithCamera);
         posBoudaryDirection.position = new Vector3(b, corner.Z);
         orthographicSizeOld = s;
 
@@ -125,11 +125,5 @@ public sealed class DirectionEnemy : Behaviour
         if (typeXY == TypeXY.Y) return new Vector2(A.X, f);
         Debug.Log("Đường thẳng AB là đường x = " + A.X + " Truyền vào X không thể tính được tọa độ y trả về (0,0)");
         return Vector2.Zero;
-    }
-
-    private static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
-    {
-        var gap = Vector2.Distance(from, to);
-        return gap <= step || gap == 0 ? to : from + (to - from) * (step / gap);
     }
 }

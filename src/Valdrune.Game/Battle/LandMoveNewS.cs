@@ -32,16 +32,10 @@ public sealed class LandMoveNewS : Behaviour
     {
         while (Distance2D(transform.position, target) > epsilon)
         {
-            transform.position = MoveTowards(transform.position, target, speedMove * Time.timeScale);
+            transform.position = Motion.MoveTowards(transform.position, target, speedMove * Time.timeScale);
             yield return new WaitForSeconds(0.001f);
         }
     }
 
     private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
-    {
-        var gap = Vector3.Distance(from, to);
-        return gap <= step || gap == 0 ? to : from + (to - from) * (step / gap);
-    }
 }

@@ -5,7 +5,6 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
-using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -46,7 +45,6 @@ public sealed class CameraController : Behaviour
     {
         if (instan == null) instan = this;
         vibrateCameraScript = GetComponent<VibrateCamera>();
-        GunBattleLinks.actionVibrate = static n => instan?.vibrateCameraScript?.ActionVibrate(n);
     }
 
     protected override void Start()
@@ -70,8 +68,8 @@ public sealed class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (BattleInterfaceLinks.isInformationShown()) return;
-        if (isMap1 && BattleInterfaceLinks.isTutorial() && BattleInterfaceLinks.choseItemIndex() != 0)
+        if (Btn_ShowBoardInformation.isInformationShown) return;
+        if (isMap1 && Tutorial.instan is { isTutorial: true, choseItemIndex: not 0 })
         {
             if (cameraZoom != null) cameraZoom.transform.localPosition = DefaultLocal;
             return;

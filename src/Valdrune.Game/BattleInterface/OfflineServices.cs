@@ -22,6 +22,10 @@ public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwor
     public bool isLoggedIn => false;
     public void OnInviteFriendClicked() => Absent("invitations");
     public void FBLogin(Action onLoggedIn) => Absent("the social network login");
+    public void GetScores(Action userFriend) => Absent("friends' scores");
+    // Analytics send nothing without a network connection set up, and say nothing either: every battle ends in one.
+    public void LogEventMapWin(int map, int typeLevel) { }
+    public void LogEventMapFalse(int map, int typeLevel) { }
 
     public void MoreGame() => Absent("the maker's store page");
     public void Share(string link) => Absent("sharing");

@@ -111,16 +111,10 @@ public sealed class UiGame : Behaviour
                 moveFinish?.Invoke();
                 yield break;
             }
-            if (!BattleInterfaceLinks.isTutorialFinish() && !BattleInterfaceLinks.isTutorialItemEnabled()) StopCoroutine(coMove);
-            tra_Move.position = MoveTowards(tra_Move.position, posTarget, speed);
+            // connects when ChoseItem lands: only while Tutorial.instan.choseItemScript.isEnableItem is false
+            if (Tutorial.instan is { isTutorialFinish: false }) StopCoroutine(coMove);
+            tra_Move.position = Motion.MoveTowards(tra_Move.position, posTarget, speed);
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0 ? to : from + d / length * maxStep;
     }
 }

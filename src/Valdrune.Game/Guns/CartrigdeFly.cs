@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -39,7 +40,7 @@ public sealed class CartrigdeFly : CartrigdeRocket
             efxCartrigdeFly.transform.SetParent(null);
             efxCartrigdeFly.SetActive(true);
         }
-        GunBattleLinks.actionVibrate(Shake);
+        CameraController.instan?.vibrateCameraScript?.ActionVibrate(Shake);
         var p = transform.position;
         Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), radius, lisEnemy, layerEnemy);
         foreach (var c in lisEnemy) c.GetComponent<Enemy>()?.LossHeartEnemy(damage);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -34,12 +35,12 @@ public sealed class FireCrackerNormal : FireStraight
     {
         base.Start();
         if (!isMap1 || clickIndex != 0) return;
-        GunTutorialLinks.resetFix();
+        // connects when Tutorial lands: Tutorial.instan.ResetFix()
         isStopParaTutorialStatic = false;
         isCancelInvoWeakest = false;
         clickIndex = 0;
         GameController.instan?.OffHand();
-        GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+        // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
     }
 
     /// <summary>A bullet: the damage of the level at once, with the bullet hit effect.</summary>
@@ -56,7 +57,7 @@ public sealed class FireCrackerNormal : FireStraight
     {
         // Before the menu's first refresh, which the selection below runs at once.
         GameData.indexChooseFC = indexFC;
-        if (GunBattleLinks.isTutorial())
+        if (isTutorial)
         {
             if (NearHand()) TutorialTap();
         }
@@ -69,7 +70,8 @@ public sealed class FireCrackerNormal : FireStraight
 
     private bool NearHand()
     {
-        if (GunTutorialLinks.handPosition() is not { } hand) return false;
+        if (Tutorial.instan?.obj_Hand is not { } handObject) return false;
+        var hand = handObject.transform.position;
         var p = transform.position;
         return Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(hand.X, hand.Y)) <= HandReach;
     }
@@ -81,19 +83,18 @@ public sealed class FireCrackerNormal : FireStraight
             case 0:
                 clickIndex = 1;
                 ClickTutorial();
-                GunTutorialLinks.clickIndex(UpdateStep);
+                // connects when Tutorial lands: Tutorial.instan.ClickIndex(UpdateStep)
                 break;
             case 2:
                 clickIndex = 3;
                 ClickTutorial();
                 isStopParaTutorialStatic = false;
-                GunTutorialLinks.clickIndex(HellfireStep);
+                // connects when Tutorial lands: Tutorial.instan.ClickIndex(HellfireStep)
                 break;
             case 4:
                 clickIndex = 5;
                 ClickTutorial();
-                GunTutorialLinks.clickIndex(Chosetarget);
-                GunTutorialLinks.tutorialItem();
+                // connects when Tutorial lands: Tutorial.instan.ClickIndex(Chosetarget), then Tutorial.instan.TutorialItem()
                 break;
         }
     }
@@ -112,7 +113,7 @@ public sealed class FireCrackerNormal : FireStraight
         }
         if (strong <= 2 || clickIndex != 1) return;
         isStopParaTutorialStatic = true;
-        GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+        // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
         clickIndex = 2;
     }
 
@@ -130,7 +131,7 @@ public sealed class FireCrackerNormal : FireStraight
             if (e == null || e.heart >= target.heart - WeakerThanTargetBy) continue;
             isStopParaTutorialStatic = true;
             isCancelInvoWeakest = true;
-            GunTutorialLinks.clickIndexAt(ChoseFirecracker, transform.position);
+            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
             clickIndex = 4;
             return;
         }
@@ -149,16 +150,14 @@ public sealed class FireCrackerNormal : FireStraight
         {
             isStopParaNoStatic = true;
         }
-        if (GunBattleLinks.isTutorial() && GunTutorialLinks.choseItemIndex() != 0) StopParameterUpdateTutorial();
+        if (Tutorial.instan is { isTutorial: true, choseItemIndex: not 0 }) StopParameterUpdateTutorial();
         if (isCancelInvoWeakest) CancelInvoke(nameof(TargetWeakest));
     }
 
-    /// <summary>Passes the gun menu's tutorial events on: upgrade and Hell Fire up to the Hell Fire step, the target rule after it.</summary>
+    /// <summary>The gun menu's tutorial events, for the tutorial to hear: upgrade and Hell Fire up to the Hell Fire step, the target rule after it.</summary>
     public override void UpgreadeTutorial(int typeTutorial)
     {
-        var pass = clickIndex <= 3
-            ? typeTutorial != TutorialChosetargeted
-            : typeTutorial != TutorialUpdated && typeTutorial != TutorialHellfired;
-        if (pass) GunTutorialLinks.clickIndex(typeTutorial);
+        // connects when Tutorial lands: Tutorial.instan.ClickIndex(typeTutorial) when
+        // clickIndex <= 3 ? typeTutorial != TutorialChosetargeted : typeTutorial is not (TutorialUpdated or TutorialHellfired)
     }
 }

@@ -2,6 +2,7 @@ using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -26,7 +27,7 @@ public sealed class FireCrackerSlow : FireLaze, ISlowGun
         base.Start();
         if (!isMap1) return;
         numberFireCrackerCurrent = Math.Max(0, numberFireCrackerCurrent - 1);
-        if (!(GunTutorialLinks.isFireCrackerNormal() && !GunTutorialLinks.isAddFireCracker())) GameController.instan?.OnHandTest();
+        if (Tutorial.instan is not { isFireCrackerNormal: true, isAddFireCracker: false }) GameController.instan?.OnHandTest();
     }
 
     public override void Fire()

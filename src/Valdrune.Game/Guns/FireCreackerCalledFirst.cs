@@ -7,6 +7,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -69,7 +70,7 @@ public class FireCreackerCalledFirst : Behaviour
             isFist = false;
         }
         // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
-        GunBattleLinks.setTimeScaleWhenPutObj(Lifted(touch));
+        ButtonGame.Instance?.SetTimeScaleWhenPutObj(Lifted(touch));
         CallFireCreack(mousePosition);
     }
 

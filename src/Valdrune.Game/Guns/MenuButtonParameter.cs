@@ -6,6 +6,7 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Guns;
 
@@ -256,16 +257,9 @@ public sealed class MenuButtonParameter : Behaviour
         var t = menuButton.transform;
         while (Vector3.DistanceSquared(t.position, target) >= ArrivedSquared)
         {
-            t.position = MoveTowards(t.position, target, Step);
+            t.position = Motion.MoveTowards(t.position, target, Step);
             yield return null;
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        var length = d.Length();
-        return length <= maxStep || length == 0 ? to : from + d / length * maxStep;
     }
 
     public void PateColorTextNormal(TextMesh? text) => Paint(text, colorText);
@@ -279,7 +273,7 @@ public sealed class MenuButtonParameter : Behaviour
     {
         var kind = GameData.indexChooseFC;
         var level = GameData.GetLevelIndex(kind);
-        OnOffObjNoteUpgrate(level <= 3 && GetCoin() >= PermanentUpgradePrice(kind, level));
+        OnOffObjNoteUpgrate(level <= 3 && SaveItem.GetCoin() >= PermanentUpgradePrice(kind, level));
     }
 
     public void OnOffObjNoteUpgrate(bool on)
@@ -325,7 +319,4 @@ public sealed class MenuButtonParameter : Behaviour
     {
         foreach (var t in texts) Paint(t, colour);
     }
-
-    // The Kcoin balance; the item inventory takes this over once it exists.
-    private static int GetCoin() => Prefs.GetInt("Coin", 0);
 }

@@ -31,6 +31,13 @@ public sealed class SoundBank
         return clip.Value;
     }
 
+    /// <summary>The clip if it is made already; never waits for one being made.</summary>
+    public bool TryGetMade(string name, out AudioClip? clip)
+    {
+        clip = clips.TryGetValue(name, out var lazy) && lazy.IsValueCreated ? lazy.Value : null;
+        return clip != null;
+    }
+
     /// <summary>True for clips made to be played on a looping source.</summary>
     public bool IsLoop(string name) => recipes.TryGetValue(name, out var recipe) && recipe.Loop;
 

@@ -2,6 +2,9 @@ using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Ads;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Tests.Battle;
 
@@ -11,6 +14,12 @@ public static class GameStatics
     public static void Clear()
     {
         GameController.instan = null;
+        // The parts still to come: absent, as in a battle scene today.
+        Tutorial.instan = null;
+        Btn_ShowBoardInformation.Instance = null;
+        ShopController.instan = null;
+        BoardShowVideo.isBoarVideoOn = false;
+        VideoToGetHeart.instan = null;
         GameController.isEndGame = false;
         GameController.numberFireCreacker = 0;
         SoundManager.Instance = null;
@@ -25,5 +34,17 @@ public static class GameStatics
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        MenuStatics();
+    }
+
+    /// <summary>The menu's singletons and the button and board state that outlive a scene.</summary>
+    private static void MenuStatics()
+    {
+        ControllerSeneBegin.instan = null;
+        ControllerSeneBegin.targetOld = -1;
+        SetAnimationNextScene.instan = null;
+        ButtonSceneBegin.isBackFromGamePlay = false;
+        Event_Button.objChoosedFirstTime = null;
+        ControlClickPobup.lisPobDisplaying.Clear();
     }
 }

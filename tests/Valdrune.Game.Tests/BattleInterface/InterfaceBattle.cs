@@ -8,14 +8,15 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 using Valdrune.Game.Tests.Guns;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
 /// <summary>
-/// The shipped battle scene with its buttons and camera on a headless screen of a chosen size, the plain map
-/// list as "Menu", and touches on the real buttons at their screen positions. Statics start as in a fresh process.
+/// The shipped battle scene with its buttons and camera on a headless screen of a chosen size, the map
+/// board as "Menu", and touches on the real buttons at their screen positions. Statics start as in a fresh process.
 /// </summary>
 public sealed class InterfaceBattle : IDisposable
 {
@@ -25,7 +26,7 @@ public sealed class InterfaceBattle : IDisposable
     {
         ClearStatics();
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
-        battle.host.scenes.Register(MenuListScene.Name, MenuListScene.Build);
+        battle.host.scenes.Register(MenuScene.Name, MenuScene.Build);
         battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 
@@ -46,7 +47,6 @@ public sealed class InterfaceBattle : IDisposable
         CameraController.instan = null;
         InternetNotice.Instance = null;
         BattleServices.Reset();
-        BattleInterfaceLinks.Reset();
     }
 
     /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>

@@ -6,11 +6,12 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
-/// <summary>A whole battle played only by touches on the real buttons and the battlefield, from the map list to the next map.</summary>
+/// <summary>A whole battle played only by touches on the real buttons and the battlefield, from the map board to the next map.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class PlayedBattleTests : IDisposable
 {
@@ -27,11 +28,12 @@ public sealed class PlayedBattleTests : IDisposable
     {
         // Map 2 is open, as the mission logic leaves it after a first win.
         GameState.SetMapMax(2);
-        b.battle.host.LoadSceneNow(MenuListScene.Name);
+        b.battle.host.LoadSceneNow(MenuScene.Name);
         b.Step();
-        b.Tap("Map1");
-        b.Step();
-        Assert.Equal(GamePlayScene.Name, SceneManager.GetActiveScene().name);
+        b.Tap("MenuRoot/SelectMap_/PlayGroup/ButtonPlay");
+        b.Seconds(1);
+        b.Tap("MenuRoot/Boards/MapNormal/1");
+        b.battle.RunUntilTrue(() => SceneManager.GetActiveScene().name == GamePlayScene.Name, 50);
         var c = b.controller;
         Assert.Equal(1, c.mapIndex);
         // The opening zoom eases out to the whole map before the first purchase.

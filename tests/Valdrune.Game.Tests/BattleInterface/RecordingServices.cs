@@ -49,6 +49,14 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         onLoggedIn();
     }
 
+    public void LogEventMapWin(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapWin)} {map} {typeLevel}");
+    public void LogEventMapFalse(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapFalse)} {map} {typeLevel}");
+    public void GetScores(Action userFriend)
+    {
+        calls.Add(nameof(GetScores));
+        userFriend();
+    }
+
     public void MoreGame() => calls.Add(nameof(MoreGame));
     public void Share(string link) => calls.Add(nameof(Share) + " " + link);
     public void OpenLink(string url) => calls.Add(nameof(OpenLink) + " " + url);

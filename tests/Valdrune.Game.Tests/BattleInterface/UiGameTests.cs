@@ -92,7 +92,7 @@ public sealed class UiGameTests : IDisposable
     [Fact]
     public void While_the_tutorial_runs_without_its_item_chooser_the_hand_takes_one_step_and_stops()
     {
-        BattleInterfaceLinks.isTutorialFinish = static () => false;
+        Tutorial.instan = new Tutorial { isTutorialFinish = false };
         var hand = new GameObject("Hand");
         ui.MoveTowarPos(hand, new Vector3(1, 0, 0), 5);
         battle.Seconds(2);

@@ -3,6 +3,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -16,8 +17,10 @@ public sealed class CartrigdeFlyTests : IDisposable
     [Fact]
     public void A_shell_explodes_at_its_point_once_hurting_every_enemy_in_its_radius_and_shaking_the_camera()
     {
-        var shakes = new List<int>();
-        GunBattleLinks.actionVibrate = shakes.Add;
+        var view = new GameObject("View");
+        var shake = view.AddComponent<VibrateCamera>();
+        shake.transCameraVibrate = view.transform;
+        CameraController.instan = new CameraController { vibrateCameraScript = shake };
         var aimed = rig.Enemy(3, 0, 500);
         var beside = rig.Enemy(3.5f, 0.3f, 500);
         var outside = rig.Enemy(4.3f, 0, 500);
@@ -35,7 +38,7 @@ public sealed class CartrigdeFlyTests : IDisposable
         Assert.Equal(380, aimed.heart);
         Assert.Equal(380, beside.heart);
         Assert.Equal(500, outside.heart);
-        Assert.Equal([10], shakes);
+        Assert.True(shake.isVibrate);
         var blast = shell.efxCartrigdeFly!;
         Assert.True(blast.activeSelf);
         Assert.Null(blast.transform.parent);

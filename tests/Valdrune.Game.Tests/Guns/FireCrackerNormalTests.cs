@@ -1,32 +1,29 @@
 using System.Numerics;
+using Valdrune.Engine.Core;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.Guns;
 
-/// <summary>The MINIGUN's tutorial steps on map 1, with the tutorial's answers stood in by its links.</summary>
+/// <summary>The MINIGUN's tutorial steps on map 1, with the tutorial's flags and hand stood in by a bare tutorial object.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class FireCrackerNormalTests : IDisposable
 {
     private readonly GunRig rig = new(map: 1);
     private readonly MenuButtonParameter menu;
-    private readonly List<int> events = new();
-    private readonly List<(int type, Vector3 at)> pointed = new();
-    private bool tutorial;
-    private Vector3? hand;
+    private readonly Tutorial tutorial = new();
 
     public FireCrackerNormalTests()
     {
         ResetStatics();
         menu = GunMenus.Create(rig);
-        GunBattleLinks.isTutorial = () => tutorial;
-        GunTutorialLinks.handPosition = () => hand;
-        GunTutorialLinks.clickIndex = events.Add;
-        GunTutorialLinks.clickIndexAt = (type, at) => pointed.Add((type, at));
+        Tutorial.instan = tutorial;
     }
 
     public void Dispose()
     {
+        Tutorial.instan = null;
         ResetStatics();
         rig.Dispose();
     }
@@ -47,18 +44,27 @@ public sealed class FireCrackerNormalTests : IDisposable
         rig.battle.Step();
     }
 
-    [Fact]
-    public void The_first_MINIGUN_of_map_1_has_the_hand_point_at_it()
+    private void HandAt(Vector3 at)
     {
-        var gun = KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
-        Assert.Equal([(0, gun.transform.position)], pointed);
+        tutorial.obj_Hand ??= new GameObject("Hand");
+        tutorial.obj_Hand.transform.position = at;
+    }
+
+    [Fact]
+    public void The_first_MINIGUN_of_map_1_takes_the_placement_hint_away_and_starts_the_steps_afresh()
+    {
+        rig.controller.isOffHand = false;
+        FireCrackerNormal.isStopParaTutorialStatic = true;
+        KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
+        Assert.True(rig.controller.isOffHand);
+        Assert.False(FireCrackerNormal.isStopParaTutorialStatic);
     }
 
     [Theory]
-    [InlineData(0, 1, 1)]
-    [InlineData(2, 3, 3)]
-    [InlineData(4, 5, 5)]
-    public void A_tap_at_the_hand_moves_the_tutorial_on_and_selects_the_gun(int from, int to, int reported)
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(4, 5)]
+    public void A_tap_at_the_hand_moves_the_tutorial_on_and_selects_the_gun(int from, int to)
     {
         var gun = KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
         gun.StopUpdateParameter();
@@ -66,17 +72,13 @@ public sealed class FireCrackerNormalTests : IDisposable
         // Steps 2 and 4 are reached with the menus closed once by the flag (as the enemy checks leave it).
         FireCrackerNormal.isStopParaTutorialStatic = from != 0;
         gun.isStopParaNoStatic = false;
-        var items = 0;
-        GunTutorialLinks.tutorialItem = () => items++;
-        tutorial = true;
-        hand = gun.transform.position + new Vector3(0.05f, 0, 0);
+        tutorial.isTutorial = true;
+        HandAt(gun.transform.position + new Vector3(0.05f, 0, 0));
 
         TapOn(gun);
 
         Assert.Equal(to, FireCrackerNormal.clickIndex);
-        Assert.Equal([reported], events);
         Assert.True(gun.isChosed);
-        Assert.Equal(from == 4 ? 1 : 0, items);
         Assert.Equal(1, GameData.indexChooseFC);
     }
 
@@ -85,31 +87,13 @@ public sealed class FireCrackerNormalTests : IDisposable
     {
         var gun = KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
         gun.StopUpdateParameter();
-        tutorial = true;
-        hand = gun.transform.position + new Vector3(0.3f, 0, 0);
+        tutorial.isTutorial = true;
+        HandAt(gun.transform.position + new Vector3(0.3f, 0, 0));
 
         TapOn(gun);
 
         Assert.Equal(0, FireCrackerNormal.clickIndex);
-        Assert.Empty(events);
         Assert.False(gun.isChosed);
-    }
-
-    [Theory]
-    [InlineData(1, ParentFireCreacker.TutorialUpdated, true)]
-    [InlineData(3, ParentFireCreacker.TutorialHellfired, true)]
-    [InlineData(3, ParentFireCreacker.TutorialChosetargeted, false)]
-    [InlineData(5, ParentFireCreacker.TutorialChosetargeted, true)]
-    [InlineData(5, ParentFireCreacker.TutorialUpdated, false)]
-    [InlineData(4, ParentFireCreacker.TutorialHellfired, false)]
-    public void Menu_events_pass_to_the_tutorial_only_for_the_step_it_is_at(int step, int type, bool passed)
-    {
-        var gun = KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
-        FireCrackerNormal.clickIndex = step;
-
-        gun.UpgreadeTutorial(type);
-
-        Assert.Equal(passed ? [type] : [], events);
     }
 
     [Theory]
@@ -122,13 +106,11 @@ public sealed class FireCrackerNormalTests : IDisposable
         for (var i = 0; i < hearts.Length; i++) rig.Enemy(-0.5f, 0.3f * i, hearts[i]);
         FireCrackerNormal.clickIndex = 1;
         gun.hellFirePersend = 100;
-        pointed.Clear();
 
         gun.CheckTargetTutorialHellfire();
 
         Assert.Equal(step, FireCrackerNormal.clickIndex);
         Assert.Equal(step == 2, FireCrackerNormal.isStopParaTutorialStatic);
-        Assert.Equal(step == 2 ? 1 : 0, pointed.Count);
     }
 
     [Fact]

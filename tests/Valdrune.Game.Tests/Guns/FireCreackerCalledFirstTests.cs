@@ -5,6 +5,7 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -204,13 +205,16 @@ public sealed class FireCreackerCalledFirstTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_asks_for_slow_motion_every_frame_and_releases_it_on_the_lift()
+    public void Dragging_slows_the_battle_every_frame_and_the_lift_restores_the_speed()
     {
         Open(2);
-        var calls = new List<bool>();
-        GunBattleLinks.setTimeScaleWhenPutObj = calls.Add;
-        Drag(Spot(0));
-        Assert.Equal([false, false, true], calls);
+        var slow = ButtonGame.Instance!.timeScalePutCannon;
+        Press(new Vector3(0, -2.6f, 0));
+        Assert.Equal(slow, Time.timeScale);
+        MoveTo(Spot(0));
+        Assert.Equal(slow, Time.timeScale);
+        Lift();
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -29,8 +30,9 @@ public sealed class GunRig : IDisposable
 
     public static void ClearGunStatics()
     {
-        GunBattleLinks.Reset();
-        GunTutorialLinks.Reset();
+        // Guns reach the battle buttons and the camera directly: a rig without them must not find the last test's.
+        ButtonGame.Instance = null;
+        CameraController.instan = null;
         ParentFireCreacker.numberFireCrackerCurrent = 0;
         CallEffect.Instance = null;
         MenuButtonParameter.Instance = null;

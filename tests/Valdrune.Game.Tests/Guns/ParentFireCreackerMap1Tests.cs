@@ -1,6 +1,9 @@
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -13,33 +16,35 @@ public sealed class ParentFireCreackerMap1Tests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void Selling_the_last_gun_of_map_1_brings_the_count_to_0_and_asks_the_tutorial_for_another()
+    public void Selling_the_guns_of_map_1_counts_down_to_0_and_no_further()
     {
-        var asked = 0;
-        GunBattleLinks.addFireCrackerNotFix = () => asked++;
         var a = rig.Gun(0, 0);
         var b = rig.Gun(3, 0);
         Assert.Equal(2, ParentFireCreacker.numberFireCrackerCurrent);
         a.SellFireCreaker();
-        Assert.Equal(0, asked);
+        Assert.Equal(1, ParentFireCreacker.numberFireCrackerCurrent);
         b.SellFireCreaker();
         Assert.Equal(0, ParentFireCreacker.numberFireCrackerCurrent);
-        Assert.Equal(1, asked);
+        b.Sell();
+        Assert.Equal(0, ParentFireCreacker.numberFireCrackerCurrent);
     }
 
     [Fact]
     public void Only_the_first_gun_of_a_battle_starts_the_strike_charges_and_greys_the_wave_button()
     {
-        var fly = 0;
-        var wave = new List<string>();
-        GunBattleLinks.callFly = () => fly++;
-        GunBattleLinks.textureButtonWaveOnOff = wave.Add;
+        var buttons = new GameObject("Buttons").AddComponent<ButtonGame>();
+        buttons.buttonWave = new GameObject("Button_Wave").AddComponent<ClickButton>();
+        var waveBox = buttons.buttonWave.gameObject.AddComponent<BoxCollider2D>();
         Assert.Equal(0, GameController.numberFireCreacker);
         rig.Gun(0, 0);
+        Assert.Equal(1, buttons.ClickWaveCount);
+        Assert.False(waveBox.enabled);
+        // Shown again by hand: the second gun must leave the button and the charges alone.
+        waveBox.enabled = true;
         rig.Gun(3, 0);
         Assert.Equal(1, GameController.numberFireCreacker);
-        Assert.Equal(1, fly);
-        Assert.Equal(["Off"], wave);
+        Assert.Equal(1, buttons.ClickWaveCount);
+        Assert.True(waveBox.enabled);
     }
 
     [Fact]

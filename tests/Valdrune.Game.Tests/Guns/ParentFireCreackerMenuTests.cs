@@ -5,6 +5,8 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -148,13 +150,13 @@ public sealed class ParentFireCreackerMenuTests : IDisposable
     {
         var gun = rig.Gun(2, 0);
         Tap(battleCamera, new Vector3(-2, -2, 0));
-        GunBattleLinks.isTutorial = () => true;
+        Tutorial.instan = new Tutorial { isTutorial = true };
         Tap(battleCamera, gun.transform.position);
         Assert.False(gun.isChosed);
-        GunBattleLinks.isTutorial = () => false;
+        Tutorial.instan.isTutorial = false;
         Tap(battleCamera, gun.transform.position);
         Assert.True(gun.isChosed);
-        GunBattleLinks.isShopOn = () => true;
+        ShopController.instan = new ShopController { isShopOn = true };
         rig.battle.Step();
         Assert.False(gun.isChosed);
         Assert.False(gun.sphereFire!.activeSelf);

@@ -2,6 +2,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Tests.Battle;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Tests.Guns;
 
@@ -327,7 +328,7 @@ public sealed class ParentFireCreackerTests : IDisposable
     public void Selling_is_refused_during_the_tutorial()
     {
         var gun = rig.Gun(0, 0);
-        GunBattleLinks.isTutorial = () => true;
+        Tutorial.instan = new Tutorial { isTutorial = true };
         var money = rig.controller.money;
         gun.SellFireCreaker();
         Assert.True(gun.gameObject.activeSelf);

@@ -1,0 +1,150 @@
+using Valdrune.Engine.Core;
+using Valdrune.Engine.Physics;
+using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
+using Valdrune.Game.Audio;
+using Valdrune.Game.Battle;
+
+namespace Valdrune.Game.BattleInterface;
+
+// The wave button, the owned pause, fast-forward, the settings board and slow motion while dragging.
+public sealed partial class ButtonGame
+{
+    // ---- Waves ----
+
+    public void ButtonWave()
+    {
+        if (isShopOn || GameController.isEndGame) return;
+        isClickWave = true;
+        SoundManager.Instance?.PlaySingle(clipNextWave);
+        if (ClickWaveCount != 0) controller?.CallNextWave();
+        else
+        {
+            CallFireCreackerFly();
+            controller?.enemyMoveControllerScript?.CallWave(0f);
+        }
+        ClickWaveCount += 1;
+        TextureButtonWaveOnOff("Off");
+    }
+
+    /// <summary>The first gun of the battle was placed: the strikes start charging unless a wave was already called.</summary>
+    public void CallFly()
+    {
+        if (ClickWaveCount != 0) return;
+        ClickWaveCount = 1;
+        CallFireCreackerFly();
+    }
+
+    /// <summary>"On" shows the ready wave button and lets it be touched; anything else greys it and takes its touch box away.</summary>
+    public void TextureButtonWaveOnOff(string type)
+    {
+        if (buttonWave == null) return;
+        var on = type == "On";
+        var textures = textureUIButton;
+        if (buttonWave.image != null) buttonWave.image.sprite = on ? textures.textureUIButtonDefault.buttonNewWaveOn : textures.textureUIButtonClicked.buttonNewWaveOff;
+        var box = buttonWave.GetComponent<Collider2D>();
+        if (box != null) box.enabled = on;
+    }
+
+    // ---- Pause and speed ----
+
+    /// <summary>
+    /// The first owner to stop game time owns the pause and only the same owner restarts it; a request by any
+    /// other owner meanwhile is dropped.
+    /// </summary>
+    public void PauseGame(string pauseType)
+    {
+        if (typePauseOld != null && pauseType != typePauseOld) return;
+        typePauseOld = typePauseOld == pauseType ? null : pauseType;
+        if (Time.timeScale >= 0.1f)
+        {
+            obj_BtnScreenShot?.SetActive(true);
+            timeOld = Time.timeScale;
+            Time.timeScale = 0f;
+            SoundManager.Instance?.StopAllSoundLoop();
+        }
+        else
+        {
+            obj_BtnScreenShot?.SetActive(false);
+            Time.timeScale = timeOld;
+        }
+    }
+
+    public void ButtonPause()
+    {
+        if (BoardShowVideo.isBoarVideoOn || isSetting || isShopOn || GameController.isEndGame || VideoToGetHeart.instan?.isPobupOn == true) return;
+        Click();
+        var pictures = textureUIButton;
+        if (Time.timeScale >= 0.1f)
+        {
+            SetPicture(buttonPause, pictures.textureUIButtonClicked.buttonPauseOff);
+            isPause = false;
+        }
+        else
+        {
+            SetPicture(buttonPause, pictures.textureUIButtonDefault.buttonPauseOn);
+            isPause = true;
+        }
+        PauseGame(PauseType.buttonPause);
+    }
+
+    /// <summary>1× and 2×; only while the game runs and is not held by the pause button.</summary>
+    public void ButtonFaster()
+    {
+        var spawner = controller?.enemyMoveControllerScript ?? EnemyMoveController.Instance;
+        if (isShopOn || GameController.isEndGame || !isPause || spawner == null || !spawner.isTestTimeScale) return;
+        Click();
+        if (Time.timeScale < 0.1f) return;
+        timeScaleFaster = timeScaleFaster == 1f ? 2f : 1f;
+        var pictures = textureUIButton;
+        SetPicture(buttonFaster, timeScaleFaster == 2f ? pictures.textureUIButtonClicked.buttonFaster2x : pictures.textureUIButtonDefault.buttonFaster1x);
+        Time.timeScale = timeScaleFaster;
+    }
+
+    /// <summary>Opens or closes the settings board, which pauses the game under its own name.</summary>
+    public void ButtonSetting()
+    {
+        if (isPauseGameToAddHeart || BoardShowVideo.isBoarVideoOn || Btn_ShowBoardInformation.isInformationShown || isShopOn) return;
+        if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && isTutorial)) return;
+        if (GameController.isEndGame || !isPause || !controller.isOffHand) return;
+        isSetting = !isSetting;
+        Click();
+        var pictures = textureUIButton;
+        SetPicture(buttonSetting, isSetting ? pictures.textureUIButtonClicked.buttonSettingOff : pictures.textureUIButtonDefault.buttonSettingOn);
+        controller.PauseGameToSetting();
+        PauseGame(PauseType.buttonSetting);
+    }
+
+    private static void SetPicture(ClickButton? button, Sprite? picture)
+    {
+        if (button?.image != null) button.image.sprite = picture;
+    }
+
+    /// <summary>Sent to the background: the settings board opens (or closes when it was open).</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !BoardShowVideo.isBoarVideoOn) ButtonSetting();
+    }
+
+    /// <summary>Holds the battle while the heart video is offered.</summary>
+    public void PauseGameVideoAddHeart()
+    {
+        if (isSetting) return;
+        isPauseGameToAddHeart = !isPauseGameToAddHeart;
+        PauseGame(PauseType.pauseWathVideoToAddHeart);
+    }
+
+    /// <summary>Slow motion while a new copy is dragged (false), the speed from before on release (true); a paused game is left alone.</summary>
+    public void SetTimeScaleWhenPutObj(bool isCheckPutFinish)
+    {
+        var scale = Time.timeScale;
+        if (scale == 0f) return;
+        if (!isCheckPutFinish)
+        {
+            if (scale == timeScalePutCannon) return;
+            timeScalePutCannonOld = scale;
+            Time.timeScale = timeScalePutCannon;
+        }
+        else if (scale == timeScalePutCannon) Time.timeScale = timeScalePutCannonOld;
+    }
+}

@@ -1,0 +1,36 @@
+using Valdrune.Engine.Core;
+
+namespace Valdrune.Game.BattleInterface;
+
+/// <summary>
+/// The first map's tutorial, so far only the flags other parts read to hold back unrelated touches. No scene
+/// creates it yet, so <see cref="instan"/> stays empty and every reader treats that as "no tutorial". The
+/// hand, the steps and the watches come with the tutorial itself; its callers mark each place with
+/// "connects when Tutorial lands".
+/// </summary>
+public sealed class Tutorial : Behaviour
+{
+    public static Tutorial? instan;
+
+    /// <summary>A tutorial prompt is active (the hand is shown or about to be).</summary>
+    public bool isTutorial;
+    /// <summary>The hand points at a button of the gun menu (Hell Fire or target step).</summary>
+    public bool isTutorialHellFireTarget;
+    /// <summary>The hand has been shown at least once.</summary>
+    public bool isFireCrackerNormal;
+    /// <summary>A place-another-gun prompt is pending.</summary>
+    public bool isAddFireCracker;
+    /// <summary>The helicopter step is active: the battle buttons take touches again.</summary>
+    public bool isTutoFly;
+    /// <summary>Both item steps are done.</summary>
+    public bool isTutorialFinish;
+    /// <summary>The item-step gate, 0 before the item steps.</summary>
+    public int choseItemIndex;
+    /// <summary>The pointing hand; a tap counts only close to it.</summary>
+    public GameObject? obj_Hand;
+
+    protected override void Awake()
+    {
+        if (instan == null) instan = this;
+    }
+}
