@@ -39,7 +39,9 @@ public static class Maker
             name = plan.name,
             theme = plan.theme,
             cameraBoundary = [bx, by],
-            setMoney = 400 + 5 * (plan.map - 10),
+            // Boats are as tough from the first wave as the map's factor makes them: a sea map starts richer, so the
+            // seawall can be armed before they come.
+            setMoney = (int)((400 + 5 * (plan.map - 10)) * (sea ? 1 + plan.map / 35f : 1)),
             isMapBonus = plan.layout == Layout.Ferry,
             roadDirection = new RoadArrowData { numberRowInOneRoad = 3 },
         };

@@ -6,7 +6,7 @@ using Valdrune.Game.Content;
 
 namespace Valdrune.MapMaker;
 
-/// <summary>Writes a map as the hand-made files are laid out: one field per line, one road, spot row, piece or wave per line.</summary>
+/// <summary>Writes a map as the hand-made files are laid out: one field per line, one road, piece or wave per line, the spots in one row.</summary>
 public static class MapWriter
 {
     private static readonly JsonSerializerOptions options = new()
@@ -33,7 +33,7 @@ public static class MapWriter
                 text.Append(string.Join(",\n", field.Value.GetProperty("parameterMap").EnumerateArray().Select(w => "      " + w.GetRawText())));
                 text.Append("\n    ]\n  }");
             }
-            else if (field.Value.ValueKind == JsonValueKind.Array && field.Value.GetArrayLength() > 1 && field.Value[0].ValueKind != JsonValueKind.Number)
+            else if (field.Value.ValueKind == JsonValueKind.Array && field.Value.GetArrayLength() > 1 && field.Value[0].ValueKind == JsonValueKind.Object)
             {
                 text.Append("[\n");
                 text.Append(string.Join(",\n", field.Value.EnumerateArray().Select(e => "    " + e.GetRawText())));

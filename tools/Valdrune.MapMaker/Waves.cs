@@ -18,19 +18,11 @@ public static class Waves
 
     public static float MapFactor(int map) => map == 50 ? 1 : map >= 40 ? 2f : map >= 24 ? 1.5f : map >= 12 ? 1.2f : 1f;
 
-    /// <summary>
-    /// Waves of a map. Sea maps have fewer: every wave sends more boats than the one before (one and a half per wave
-    /// number), whatever the land waves hold, so a sea map found too hard loses waves as well as weight.
-    /// </summary>
-    public static int Count(MapPlan plan)
-    {
-        var waves = Math.Min(20, 10 + plan.map / 9);
-        if (!plan.features.HasFlag(Feature.Sea)) return waves;
-        return Math.Max(6, (int)MathF.Round((waves - 3) * MathF.Min(1, plan.strength * 2)));
-    }
+    /// <summary>Waves of a map; sea maps have three fewer, their boats making up the weight.</summary>
+    public static int Count(MapPlan plan) => Math.Min(20, 10 + plan.map / 9) - (plan.features.HasFlag(Feature.Sea) ? 3 : 0);
 
     /// <summary>The land waves' share on a sea map, where the boats bring the rest.</summary>
-    private const float SeaLandShare = 0.5f;
+    private const float SeaLandShare = 0.7f;
 
     /// <summary>Felt health of a map's first wave: what three or four new guns stop.</summary>
     public static float First(int map) => 500f + 60f * (map - 10);
@@ -65,7 +57,10 @@ public static class Waves
             if (w == teach) entries.Add((heavy, 0.35f, 3.0f));
             else entries.Add((heavy, 0.55f, 1.8f + 0.6f * (float)r.NextDouble()));
             if (middle != heavy && w > 0) entries.Add((middle, 0.3f, 1.1f + 0.4f * (float)r.NextDouble()));
-            if (swarm != heavy && swarm != middle && (w > 1 || entries.Count == 1)) entries.Add((swarm, 0.15f, 0.5f + 0.3f * (float)r.NextDouble()));
+            // On a sea map any enemy of a wave may sail as a boat, one and a half boats per wave number: a swarm of
+            // soldiers would come back as a fleet, so sea waves are fewer, heavier enemies.
+            var sea = plan.features.HasFlag(Feature.Sea);
+            if (!sea && swarm != heavy && swarm != middle && (w > 1 || entries.Count == 1)) entries.Add((swarm, 0.15f, 0.5f + 0.3f * (float)r.NextDouble()));
             var wave = new LisParaInWave();
             var shares = entries.Sum(e => e.share);
             foreach (var (kind, share, gap) in entries)

@@ -116,7 +116,8 @@ public sealed class ButtonGameTests : IDisposable
     [Theory]
     [InlineData(1, 2, 2)]
     [InlineData(9, 10, 10)]
-    [InlineData(10, 11, 10)]
+    [InlineData(10, 11, 11)]
+    [InlineData(88, 89, 88)]
     public void Next_map_loads_the_next_map_after_the_curtain_and_the_last_map_again(int map, int mapMax, int expected)
     {
         GameState.SetMapMax(mapMax);
