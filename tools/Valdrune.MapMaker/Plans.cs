@@ -23,7 +23,7 @@ public static class Plans
         new(18, "White Ridge", "snowfield", Fork, Tunnel, 0, "Two valley roads join and dive under an ice ridge; early guns on the branches, later ones on the shared road."),
         new(19, "Blizzard Road", "snowfield", Serpent, None, 10, "The KING TANK rolls in on a plain road through the snow: only upgraded ROCKETs and LASERs stop it, so the player saves for levels."),
         new(20, "Seawall", "coast", Serpent, Sea, 0, "A coast road above a shipping lane: the spots on the seawall reach the road and the water both.", 0.41f),
-        new(21, "Lighthouse Bay", "coast", Cross, Sea, 0, "Two roads cross above the bay while boats sail below; the crossing and the shore compete for the money.", 0.64f),
+        new(21, "Lighthouse Bay", "coast", Horseshoe, Sea, 0, "The road bends round the lighthouse hill above the bay while boats sail below; the hill and the shore compete for the money.", 0.5f),
         new(22, "Carrier Strait", "coast", Layout.Parallel, Sea | Carriers, 0, "The first ULTRA CARRIERs sail the strait late in the battle: the player who left the water to one gun must turn to it.", 0.21f),
         new(23, "Cinder Path", "volcanic", Serpent, Swing, 0, "A single road past a swinging platform over the lava: the platform's gun stays where it stands while the slab swings under it."),
         new(24, "Ember Crossing", "volcanic", Cross, None, 0, "Enemies are half again as tough from here on; the waves are thinner to match, and the crossing decides everything.", 0.41f),
