@@ -44,7 +44,7 @@ public static class Plans
         new(39, "Harbour Cross", "coast", Cross, Sea | Traffic, 0, "The harbour's two roads cross above a busy lane; spread the defence over land and sea.", 0.168f),
         new(40, "Storm Coast", "coast", Split, Sea, 0, "Enemies are twice as tough from here on and the waves are thinner to match: the coast road splits round a headland while ship guards sail below.", 0.206f),
         new(41, "Obsidian Loop", "volcanic", Horseshoe, Swing, 0, "A horseshoe road round an obsidian hill with a swinging slab at its foot."),
-        new(42, "Lava Fields", "volcanic", Layout.Parallel, Spin, 0, "Two roads across the lava fields with a spinning platform between them.", 0.0569f),
+        new(42, "Lava Fields", "volcanic", Split, Spin, 0, "The road splits round a field of lava with a spinning platform in it: the platform reaches both arms.", 0.8f),
         new(43, "Reaper Caldera", "volcanic", Serpent, Tunnel, 13, "The BULLDOZER REAPER climbs out of the caldera on one road that passes under a ridge: Hell Fire on its way out."),
         new(44, "Factory Row", "city", Switchback, Traffic, 0, "A folded street between the factories: every spot sees two folds, and the traffic hides nothing.", 2.44f),
         new(45, "Canal District", "city", Cross, Sea, 0, "Two streets cross above a canal with boats: the canal's spots are the busiest.", 0.108f),
