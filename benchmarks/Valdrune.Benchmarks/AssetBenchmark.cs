@@ -7,7 +7,7 @@ namespace Valdrune.Benchmarks;
 /// <summary>Start-up costs of the made-by-code assets: painting the atlas, loading it from its cache, synthesising the sound bank.</summary>
 public static class AssetBenchmark
 {
-    public static void Run()
+    public static void Run(BenchArgs args)
     {
         var cache = Path.Combine(Path.GetTempPath(), "valdrune-bench-atlas-" + Environment.ProcessId);
         try

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Valdrune.Desktop;
 using Valdrune.Desktop.Backend;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Art;
 using Valdrune.Game.Scenes;
@@ -35,8 +37,16 @@ public static class BattleRenderBenchmark
 
     private readonly record struct Quad(Texture2D page, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint);
 
-    public static void Run(int guns, int enemies, int frames)
+    public static void Run(BenchArgs args) => Run(args, items: false);
+
+    /// <summary>The same battle with the strikes of <see cref="ItemsInUse"/> going off over the crowd all the while.</summary>
+    public static void RunWithItems(BenchArgs args) => Run(args, items: true);
+
+    private static void Run(BenchArgs args, bool items)
     {
+        var guns = args.Int("--guns", 60);
+        var enemies = args.Int("--enemies", 300);
+        var frames = args.Int("--frames", 300);
         GameWindow.Open(fullscreen: false);
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-battle-render-" + Environment.ProcessId);
         try
@@ -47,25 +57,34 @@ public static class BattleRenderBenchmark
             SceneAssets.atlas = atlas;
             var host = new EngineHost(backends.Options(folder, seed: 7));
             var camera = Camera();
-            GunBattleBenchmark.Field(host, guns, enemies, RoadPoints, LegPoints);
+            var (_, living) = GunBattleBenchmark.Field(host, guns, enemies, RoadPoints, LegPoints);
+            var strikes = items ? new ItemsInUse(living) : null;
             var pages = atlas.Textures.ToDictionary(t => t, TextureCache.Upload);
             Action step = () =>
             {
+                strikes?.Tick();
                 host.Step();
                 backends.EndFrame();
             };
             Action render = () => backends.renderer.Render(host.rendering);
-            double engineBest = 0, renderBest = 0, bareBest = 0, drawn = 0;
+            RenderBenchmark.WarmUp(step);
+            RenderBenchmark.WarmUp(render);
+            FrameSummary engineBest = default, renderBest = default, bareBest = default;
+            double drawn = 0;
             for (var round = 0; round < Rounds; round++)
             {
-                engineBest = Math.Max(engineBest, RenderBenchmark.Measure(frames, step));
+                engineBest = RenderBenchmark.Best(engineBest, RenderBenchmark.Timed(frames, step));
                 var quads = CountQuads(host, step, CountFrames);
-                renderBest = Math.Max(renderBest, RenderBenchmark.Measure(frames, render));
+                renderBest = RenderBenchmark.Best(renderBest, RenderBenchmark.Timed(frames, render));
                 drawn += quads / Rounds;
                 var bare = Spread(Snapshot(camera, pages), (int)Math.Round(quads));
-                bareBest = Math.Max(bareBest, RenderBenchmark.Measure(frames, () => DrawBare(bare)));
+                Action drawBare = () => DrawBare(bare);
+                if (round == 0) RenderBenchmark.WarmUp(drawBare);
+                bareBest = RenderBenchmark.Best(bareBest, RenderBenchmark.Timed(frames, drawBare));
             }
-            Console.WriteLine($"battle_render sprites={drawn:F0} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2} render_fps={renderBest:F0} render_ratio={renderBest / bareBest:F2}");
+            double engineFps = RenderBenchmark.Fps(engineBest), renderFps = RenderBenchmark.Fps(renderBest), bareFps = RenderBenchmark.Fps(bareBest);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{(items ? "battle_render_items" : "battle_render")} sprites={drawn:F0} engine_fps={engineFps:F0} bare_fps={bareFps:F0} ratio={engineFps / bareFps:F2} render_fps={renderFps:F0} render_ratio={renderFps / bareFps:F2} {Measure.Fields(engineBest)}"));
             foreach (var page in pages.Values) Raylib.UnloadTexture(page);
             host.Shutdown();
         }

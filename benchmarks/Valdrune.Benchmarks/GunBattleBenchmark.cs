@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
@@ -19,28 +19,25 @@ namespace Valdrune.Benchmarks;
 public static class GunBattleBenchmark
 {
     private const float PointSpacing = 0.0078f;
-    private const int RoadPoints = 1200;
+    /// <summary>Each walker paces a leg to and fro along a road long enough for the warm-up and the timed frames.</summary>
+    private const int RoadPoints = 12000, LegPoints = 1200;
+    private const int MaxWarmFrames = 3000;
 
-    public static void Run(int guns, int enemies, int frames)
+    public static void Run(BenchArgs args)
     {
+        var guns = args.Int("--guns", 60);
+        var enemies = args.Int("--enemies", 300);
+        var frames = args.Int("--frames", 300);
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-guns-" + Environment.ProcessId);
         var host = new EngineHost(new EngineOptions { dataFolder = folder, seed = 7 });
-        var (placed, living) = Field(host, guns, enemies, RoadPoints, RoadPoints);
-        var times = new double[frames];
+        var (placed, living) = Field(host, guns, enemies, RoadPoints, LegPoints);
         var locked = 0L;
-        var sw = new Stopwatch();
-        for (var f = 0; f < frames; f++)
-        {
-            sw.Restart();
-            host.Step();
-            times[f] = sw.Elapsed.TotalMilliseconds;
-            locked += placed.Count(p => p.isFire);
-        }
+        var (summary, jitted) = Measure.Frames(host.Step, frames, () => locked += placed.Count(p => p.isFire), MaxWarmFrames);
         var alive = living.Children.Count(t => t.gameObject.activeSelf);
         var rockets = placed.OfType<FireCrackerRocket>().Sum(r => r.cartrigdeObject.Count(o => o != null && o.activeSelf));
-        Array.Sort(times);
-        Console.WriteLine($"gun_frame guns={placed.Length} enemies={alive} locked_avg={locked / (double)frames:F1} rockets_flying={rockets} objects={host.objectCount} frames={frames} " +
-                          $"mean_ms={times.Average():F3} median_ms={times[frames / 2]:F3} p95_ms={times[(int)(frames * 0.95)]:F3} max_ms={times[^1]:F3}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"gun_frame guns={placed.Length} enemies={alive} locked_avg={locked / (double)frames:F1} rockets_flying={rockets} objects={host.objectCount} {Measure.Fields(summary, jitted)}"));
+        host.Shutdown();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 

@@ -1,9 +1,10 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Valdrune.Desktop;
 using Valdrune.Desktop.Backend;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Color = Raylib_cs.Color;
 using Texture = Valdrune.Engine.Rendering.Texture;
@@ -13,25 +14,27 @@ namespace Valdrune.Benchmarks;
 /// <summary>
 /// Frames a second of the engine drawing N sprites through its camera, against a bare Raylib loop
 /// drawing the same N quads of the same texture in the same window, both uncapped. Rounds alternate
-/// between the two so both see the same machine; each side's best round counts.
+/// between the two so both see the same machine; each side's best round counts. Sprites are small by default: large ones
+/// under a software GL spend the frame filling pixels, which both sides pay alike, and hide the renderer's own cost.
 /// </summary>
 public static class RenderBenchmark
 {
-    private const int TextureSize = 48;
-    private const int WarmUpFrames = 60;
     private const int Rounds = 3;
 
     private readonly record struct Placement(Vector2 world, float angle);
 
-    public static void Run(int[] counts, int frames)
+    public static void Run(BenchArgs args)
     {
+        var counts = args.Ints("--sprites", [500, 2000, 5000]);
+        var px = args.Int("--sprite-px", 8);
+        var frames = args.Int("--frames", 300);
         GameWindow.Open(fullscreen: false);
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-render-" + Environment.ProcessId);
         try
         {
             using var backends = new DesktopBackends(DesktopGame.FrameRate, withSound: false);
             backends.platform.targetFrameRate = 0;
-            var texture = Disc();
+            var texture = Disc(px);
             var bare = TextureCache.Upload(texture);
             foreach (var n in counts)
             {
@@ -39,13 +42,17 @@ public static class RenderBenchmark
                 var host = new EngineHost(backends.Options(folder, seed: 1));
                 var sprite = Sprite.Whole(texture);
                 Scene(placements, sprite);
-                double engineBest = 0, bareBest = 0;
+                Action drawBare = () => DrawBare(bare, placements, px);
+                WarmUp(drawBare);
+                WarmUp(host.Step);
+                FrameSummary engineBest = default, bareBest = default;
                 for (var round = 0; round < Rounds; round++)
                 {
-                    bareBest = Math.Max(bareBest, Measure(frames, () => DrawBare(bare, placements)));
-                    engineBest = Math.Max(engineBest, Measure(frames, host.Step));
+                    bareBest = Best(bareBest, Timed(frames, drawBare));
+                    engineBest = Best(engineBest, Timed(frames, host.Step));
                 }
-                Console.WriteLine($"render N={n} engine_fps={engineBest:F0} bare_fps={bareBest:F0} ratio={engineBest / bareBest:F2}");
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"render N={n} sprite_px={px} engine_fps={Fps(engineBest):F0} bare_fps={Fps(bareBest):F0} ratio={Fps(engineBest) / Fps(bareBest):F2} {Measure.Fields(engineBest)}"));
                 host.Shutdown();
             }
             Raylib.UnloadTexture(bare);
@@ -80,26 +87,38 @@ public static class RenderBenchmark
         }
     }
 
-    private static void DrawBare(Texture2D texture, Placement[] placements)
+    private static void DrawBare(Texture2D texture, Placement[] placements, int px)
     {
         Raylib.ClearBackground(Color.DarkBlue);
-        var source = new Rectangle(0, 0, TextureSize, TextureSize);
-        var origin = new Vector2(TextureSize / 2f, TextureSize / 2f);
+        var source = new Rectangle(0, 0, px, px);
+        var origin = new Vector2(px / 2f, px / 2f);
         foreach (var p in placements)
         {
-            var dest = new Rectangle(427 + p.world.X * 100, 240 - p.world.Y * 100, TextureSize, TextureSize);
+            var dest = new Rectangle(427 + p.world.X * 100, 240 - p.world.Y * 100, px, px);
             Raylib.DrawTexturePro(texture, source, dest, origin, -p.angle, Color.White);
         }
     }
 
-    /// <summary>Frames a second over <paramref name="frames"/> frames, after a warm-up.</summary>
-    internal static double Measure(int frames, Action draw)
+    /// <summary>Window frames (begin, draw, end and swap) until the JIT is done with them.</summary>
+    internal static void WarmUp(Action draw) => Measure.WarmUp(() => Frame(draw));
+
+    /// <summary>The spread of <paramref name="frames"/> window frames, each timed with its swap.</summary>
+    internal static FrameSummary Timed(int frames, Action draw)
     {
-        for (var i = 0; i < WarmUpFrames; i++) Frame(draw);
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) Frame(draw);
-        return frames / clock.Elapsed.TotalSeconds;
+        var meter = new FrameMeter(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            meter.Begin();
+            Frame(draw);
+            meter.End();
+        }
+        return meter.Summarise();
     }
+
+    /// <summary>The faster of two rounds (an empty one loses).</summary>
+    internal static FrameSummary Best(FrameSummary a, FrameSummary b) => a.frames == 0 || (b.frames > 0 && b.meanMs < a.meanMs) ? b : a;
+
+    internal static double Fps(FrameSummary s) => 1000 / s.meanMs;
 
     private static void Frame(Action draw)
     {
@@ -109,19 +128,19 @@ public static class RenderBenchmark
     }
 
     /// <summary>A soft-edged disc with a ring, so the blending work is real.</summary>
-    private static Texture Disc()
+    private static Texture Disc(int size)
     {
-        var pixels = new byte[TextureSize * TextureSize * 4];
-        for (var y = 0; y < TextureSize; y++)
-        for (var x = 0; x < TextureSize; x++)
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
         {
-            var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(TextureSize / 2f)) / (TextureSize / 2f);
-            var i = (y * TextureSize + x) * 4;
+            var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+            var i = (y * size + x) * 4;
             pixels[i] = (byte)(120 + 120 * d);
             pixels[i + 1] = 200;
             pixels[i + 2] = (byte)(255 * (1 - d * 0.5f));
             pixels[i + 3] = (byte)(255 * Math.Clamp((1 - d) * 6, 0, 1));
         }
-        return new Texture("bench.disc", TextureSize, TextureSize, pixels);
+        return new Texture("bench.disc", size, size, pixels);
     }
 }

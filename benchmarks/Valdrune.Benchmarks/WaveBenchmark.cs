@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
@@ -13,10 +12,29 @@ namespace Valdrune.Benchmarks;
 /// </summary>
 public static class WaveBenchmark
 {
-    public static void Run(int frames)
+    /// <summary>Frames the set-off wave may be warmed for before its first enemies reach the end of their roads.</summary>
+    private const int MaxWarmFrames = 50;
+
+    public static void Run(BenchArgs args)
     {
+        var frames = args.Int("--frames", 300);
         var (mapIndex, wave, enemies) = Heaviest();
-        var folder = Path.Combine(Path.GetTempPath(), "valdrune-bench-wave-" + Environment.ProcessId);
+        // The wave lasts too short a time to warm the code up on its own: a throwaway run of it goes first.
+        var (warmHost, _) = SetOff(mapIndex, wave, "warm");
+        Measure.WarmUp(warmHost.Step, MaxWarmFrames * 20);
+        warmHost.Shutdown();
+        var (host, living) = SetOff(mapIndex, wave, "timed");
+        var alive = living.childCount;
+        var (summary, jitted) = Measure.Frames(host.Step, frames, maxWarmFrames: MaxWarmFrames);
+        var aliveAtEnd = living.childCount;
+        Console.WriteLine($"wave_frame map={mapIndex} wave={wave} enemies={enemies} alive={alive}..{aliveAtEnd} objects={host.objectCount} {Measure.Fields(summary, jitted)}");
+        host.Shutdown();
+    }
+
+    /// <summary>A host with the map's battle, the wave called and every enemy of it on the roads.</summary>
+    private static (EngineHost host, Transform living) SetOff(int mapIndex, int wave, string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"valdrune-bench-wave-{name}-{Environment.ProcessId}");
         var host = new EngineHost(new EngineOptions { dataFolder = folder });
         Prefs.SetInt("Map", mapIndex);
         if (!MapBuilder.TryBuild(mapIndex, out var built, out var error)) throw new InvalidOperationException(error);
@@ -34,21 +52,8 @@ public static class WaveBenchmark
         var living = spawner.GetObjParentEnemy()!;
         if (!host.RunUntil(() => living.Children.All(t => t.GetComponent<Enemy>()!.isMoving), 50 * 120))
             throw new InvalidOperationException("the wave never set off completely");
-        var alive = living.childCount;
-
-        var times = new double[frames];
-        var sw = new Stopwatch();
-        for (var f = 0; f < frames; f++)
-        {
-            sw.Restart();
-            host.Step();
-            times[f] = sw.Elapsed.TotalMilliseconds;
-        }
-        var aliveAtEnd = living.childCount;
-        Array.Sort(times);
-        Console.WriteLine($"wave_frame map={mapIndex} wave={wave} enemies={enemies} alive={alive}..{aliveAtEnd} objects={host.objectCount} frames={frames} " +
-                          $"mean_ms={times.Average():F3} median_ms={times[frames / 2]:F3} p95_ms={times[(int)(frames * 0.95)]:F3} max_ms={times[^1]:F3}");
         try { Directory.Delete(folder, true); } catch (IOException) { }
+        return (host, living);
     }
 
     /// <summary>The wave with the most enemies over all shipped maps.</summary>

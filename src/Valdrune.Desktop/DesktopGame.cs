@@ -4,10 +4,12 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -20,33 +22,58 @@ public static class DesktopGame
     /// <summary>Runs until the window closes, the game quits or the asked frames are done; the process exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.map is { } chosen && MapChoice.Refusal(chosen, chosen) is { } refusal)
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+            return 2;
+        }
+        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        {
+            Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
+            return 1;
+        }
         var seed = options.seed ?? Random.Shared.Next();
-        Debug.Log($"seed {seed} (run again with --seed {seed})");
-        GameWindow.Open(options.fullscreen, options.size);
+        Console.Out.WriteLine($"seed {seed} (run again with --seed {seed})");
         try
         {
-            using var backends = new DesktopBackends(FrameRate);
+            using var backends = new DesktopBackends(FrameRate, verbose: options.verbose);
             // Watching the bot: its touches replace the mouse.
-            var botInput = options.autoplay != null ? new InjectedInput() : null;
+            var botInput = options.autoplay != null || options.campaign != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = botInput != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay!, options.skill ?? SkillLevel.Max)!, botInput, seed) : null;
+            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay, options.skill ?? SkillLevel.Max)!, botInput!, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
+            // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
-            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
-            host.LoadSceneNow(first);
-            if (host.scenes.active.name != first)
+            // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
+            if (first == BootstrapScene.Name) first = MenuScene.Name;
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            Loop(host, backends, options, bot);
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
+                options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
+            AdSettings.forced = options.ads;
+            AdSettings.testMode = options.adsTest;
+            BootstrapScene.next = first;
+            host.LoadSceneNow(BootstrapScene.Name);
+            if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
+            if (options.campaign is { } campaign)
+            {
+                var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+                new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
+            }
+            else while (window.Next()) { }
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -56,11 +83,10 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>In build order: the first one is where the game starts.</summary>
-    private static void RegisterScenes(EngineHost host)
+    /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>
+    public static void RegisterScenes(EngineHost host)
     {
-        host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        GameScenes.Register(host.scenes);
         host.scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 
@@ -77,25 +103,4 @@ public static class DesktopGame
     /// <summary>The painted atlas (from its cache in the data folder when it is current) before the first scene.</summary>
     private static void LoadAssets(string dataDir) =>
         SceneAssets.atlas = Valdrune.Game.Art.SpriteAtlas.Build(Path.Combine(dataDir, "atlas"));
-
-    private static void Loop(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot)
-    {
-        var minimized = false;
-        for (var frame = 1; !Raylib.WindowShouldClose() && !host.quitRequested; frame++)
-        {
-            // A minimised window is the desktop's "sent to the background".
-            if (Raylib.IsWindowMinimized() != minimized)
-            {
-                minimized = !minimized;
-                host.SetApplicationPaused(minimized);
-            }
-            if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
-            Raylib.BeginDrawing();
-            bot?.BeforeFrame();
-            host.Step();
-            backends.EndFrame();
-            Raylib.EndDrawing();
-            if (frame == options.frames) break;
-        }
-    }
 }

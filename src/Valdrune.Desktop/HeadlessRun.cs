@@ -4,8 +4,8 @@ using Valdrune.Desktop.Options;
 using Debug = Valdrune.Engine.Diagnostics.Debug;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
-using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
 
 namespace Valdrune.Desktop;
 
@@ -16,13 +16,21 @@ public static class HeadlessRun
     {
         // Standard output carries only the battle lines; warnings and errors go to standard error.
         Debug.console = Console.Error;
-        Debug.consoleLevel = LogType.Warning;
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
+        // Nothing is heard without a window: the clips need not be synthesised.
+        SceneAssets.silentClips = true;
+        if (options.campaign is { } name)
+        {
+            var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
+            CampaignRunner.Headless(options.dataDir, level, AutoplayStrategy.Create(name)!, options.until, options.seed ?? 1, Console.Out, out var threw);
+            return threw > 0 ? 1 : 0;
+        }
         List<BattleOutcome> outcomes;
         if (options.balanceWorker is { } workerMap)
         {
-            if (!MapCatalogue.Exists(workerMap))
+            if (MapChoice.Refusal(workerMap, workerMap) is { } refused)
             {
-                Console.Error.WriteLine($"Valdrune.Desktop: there is no map {workerMap} (the game has maps 1 to {MapCatalogue.Count})");
+                Console.Error.WriteLine($"Valdrune.Desktop: {refused}");
                 return 2;
             }
             BalanceReport.PlayMap(workerMap, Console.Out);
@@ -58,12 +66,11 @@ public static class HeadlessRun
             var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
             var (first, last) = options.maps ?? (options.map!.Value, options.map.Value);
             // A map that cannot be played is a mistake on the command line or in the map file: say so before playing.
-            for (var map = first; map <= last; map++)
-                if (!MapLoader.TryLoad(map, out _, out var error))
-                {
-                    Console.Error.WriteLine($"Valdrune.Desktop: map {map} cannot be played: {error}");
-                    return 2;
-                }
+            if (MapChoice.Refusal(first, last) is { } refusal)
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
+                return 2;
+            }
             var strategy = AutoplayStrategy.Create(options.autoplay!, options.skill ?? SkillLevel.Max)!;
             outcomes = AutoplayRunner.PlayRange(first, last, level, strategy, options.seed ?? 1, Console.Out);
             if (options.maps != null) Console.Out.WriteLine(AutoplayRunner.Summary(outcomes));

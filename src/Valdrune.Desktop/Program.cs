@@ -1,6 +1,9 @@
 using Valdrune.Desktop.Options;
+using Valdrune.Desktop.Reliability;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Menu;
 using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
@@ -32,7 +35,14 @@ public static class Program
             return UsageError($"cannot use --data-dir {options.dataDir}: {e.Message}");
         }
         Debug.console = Console.Out;
-        if (options.headless) return HeadlessRun.Run(options);
+        // The battle's debug lines are for whoever asks for them.
+        Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
+        if (options.clock is { } start)
+        {
+            BattleServices.clock = new OffsetClock(start);
+            Debug.Log($"clock set to {start:yyyy-MM-dd HH:mm:ss} for this run");
+        }
+        if (options.headless) return options.reliability ? ReliabilityRun.Run(options) : HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }
 

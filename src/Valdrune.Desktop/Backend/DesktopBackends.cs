@@ -9,12 +9,12 @@ public sealed class DesktopBackends : IDisposable
     private readonly RaylibAudio? device;
     private readonly SilentAudio silent = new();
 
-    public DesktopBackends(int targetFrameRate, bool withSound = true)
+    public DesktopBackends(int targetFrameRate, bool withSound = true, bool verbose = false)
     {
         var screenshots = new ScreenshotQueue();
         platform = new RaylibPlatform(screenshots, targetFrameRate) { vSyncCount = 0 };
         renderer = new RaylibRenderer(screenshots);
-        device = withSound ? RaylibAudio.Open() : null;
+        device = withSound ? RaylibAudio.Open(verbose) : null;
     }
 
     public RaylibPlatform platform { get; }
@@ -40,5 +40,6 @@ public sealed class DesktopBackends : IDisposable
     {
         renderer.Dispose();
         device?.Dispose();
+        input.Dispose();
     }
 }

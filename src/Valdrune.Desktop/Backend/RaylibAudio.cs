@@ -27,10 +27,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     private RaylibAudio() { }
 
-    /// <summary>The device, or null (with a log line) when there is none.</summary>
-    public static RaylibAudio? Open()
+    /// <summary>The device, or null (with one log line) when there is none; the sound library's own lines only when <paramref name="verbose"/>.</summary>
+    public static RaylibAudio? Open(bool verbose)
     {
-        Raylib.InitAudioDevice();
+        NativeQuiet.Run(Raylib.InitAudioDevice, verbose);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         Debug.LogWarning("No sound device: the game carries on silently");
         return null;

@@ -9,14 +9,20 @@ namespace Valdrune.Desktop.Backend;
 /// (and button 0), right and middle are buttons 1 and 2, the wheel is the zoom axis. Positions are
 /// flipped to the engine's bottom-left origin.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
+    private readonly RawButtonWatch? watch = RawButtonWatch.TryOpen();
+    private readonly TapLatch left = new();
+
     public void Poll(InputFrame frame)
     {
         var m = Raylib.GetMousePosition();
         var pointer = new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
         frame.pointer = pointer;
-        frame.buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // The display reports presses anywhere on the screen: only those on this window, while it has the focus, count.
+        var presses = watch?.TakePresses() ?? 0;
+        var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        frame.buttons[0] = left.Next(Raylib.IsMouseButtonDown(MouseButton.Left), ours ? presses : 0);
         frame.buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame.buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
         if (frame.buttons[0]) frame.fingers[0] = pointer;
@@ -27,4 +33,6 @@ public sealed class RaylibInput : IInputSource
             if (KeyMap.ByKey.TryGetValue(key, out var code)) frame.keys.Add(code);
         frame.wheel = Raylib.GetMouseWheelMove();
     }
+
+    public void Dispose() => watch?.Dispose();
 }

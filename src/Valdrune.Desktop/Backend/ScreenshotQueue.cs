@@ -35,7 +35,7 @@ internal sealed class ScreenshotQueue
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, path)) Debug.Log($"Screenshot saved: {path}");
+            if (Raylib.ExportImage(image, path)) Console.Out.WriteLine($"Screenshot saved: {path}");
             else Debug.LogError($"Could not write the screenshot {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -47,8 +47,8 @@ internal sealed class SpriteDrawer(TextureCache textures)
     {
         float ppu = sprite.pixelsPerUnit;
         // Borders in source pixels (left, bottom, right, top); drawn at that size unless the size cannot hold them.
-        var (bl, br) = Clamp(sprite.border.X, sprite.border.Z, source.Width);
-        var (bb, bt) = Clamp(sprite.border.Y, sprite.border.W, source.Height);
+        var (bl, br) = SliceBorders.Fit(sprite.border.X, sprite.border.Z, source.Width);
+        var (bb, bt) = SliceBorders.Fit(sprite.border.Y, sprite.border.W, source.Height);
         var kx = Shrink(bl + br, (x1 - x0) * ppu);
         var ky = Shrink(bb + bt, (y1 - y0) * ppu);
         Span<float> xs = [x0, x0 + bl * kx / ppu, x1 - br * kx / ppu, x1];
@@ -63,12 +63,6 @@ internal sealed class SpriteDrawer(TextureCache textures)
             var piece = new Rectangle(sx[i], sy[j + 1], sx[i + 1] - sx[i], sy[j] - sy[j + 1]);
             cut.Draw(texture, piece, xs[i], ys[j], xs[i + 1], ys[j + 1], frame, tint);
         }
-    }
-
-    private static (float first, float second) Clamp(float first, float second, float sourceSize)
-    {
-        first = Math.Clamp(first, 0, sourceSize);
-        return (first, Math.Clamp(second, 0, sourceSize - first));
     }
 
     private static float Shrink(float borders, float drawnPixels) => borders <= drawnPixels || borders <= 0 ? 1f : drawnPixels / borders;

@@ -34,7 +34,38 @@ public sealed record DesktopOptions
     public string? balanceReport { get; init; }
     /// <summary>With --headless: play one map's balance battles and print each outcome as a line of JSON (the report's worker).</summary>
     public int? balanceWorker { get; init; }
+    /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
+    public DateTime? clock { get; init; }
+    /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>
+    public bool? ads { get; init; }
+    /// <summary>"--ads test": the ad networks in test mode, with the interstitial test button.</summary>
+    public bool adsTest { get; init; }
+    /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
+    public string? adPreview { get; init; }
+    /// <summary>With --headless: the bot's strategy for a whole campaign through the menu, on the profile in the data folder.</summary>
+    public string? campaign { get; init; }
+    /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
+    public int? until { get; init; }
+    /// <summary>With --headless: this many random gestures through every scene (the monkey).</summary>
+    public int? monkey { get; init; }
+    /// <summary>With --headless: the fuzzer to run, by name, or "all".</summary>
+    public string? fuzz { get; init; }
+    /// <summary>Mutants per fuzzer.</summary>
+    public int? inputs { get; init; }
+    /// <summary>With --headless: kill the playing game this many times and check the preference file after each.</summary>
+    public int? killTest { get; init; }
+    /// <summary>With --headless: run the monkey, every fuzzer and the kill test and write the table to this file.</summary>
+    public string? reliabilityReport { get; init; }
+    /// <summary>The kill test's child: the bot plays on --data-dir and reports each preference write before and after.</summary>
+    public bool flushProbe { get; init; }
+    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
+    public string? menuBoard { get; init; }
     public bool help { get; init; }
+    /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
+    public bool verbose { get; init; }
+
+    /// <summary>A reliability run (monkey, fuzzer, kill test, their table, or the kill test's child) rather than battles.</summary>
+    public bool reliability => monkey != null || fuzz != null || killTest != null || reliabilityReport != null || flushProbe;
 
     public static string DefaultDataDir() =>
         DataDirFor(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Valdrune.Game.Autoplay;
+using Valdrune.Game.Reliability;
 
 namespace Valdrune.Desktop.Options;
 
@@ -29,12 +30,31 @@ public static class OptionParser
           --skill N            with --autoplay basic: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
+          --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
+                               (fresh when empty) until the outro or a third loss on one map; headless or watched
+          --until N            with --campaign: stop once map N has been won and the next one opened
+          --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
+          --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
+          --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
+          --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
+                               (--monkey, --inputs and --kill-test set their sizes)
+          --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
+          --verbose            also print the log's debug lines and the native libraries' messages
           --balance-worker N   with --headless: play map N's battles of the balance report (the report starts these)
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report", "--balance-worker"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report", "--balance-worker", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -69,12 +89,20 @@ public static class OptionParser
             throw new OptionException("--skill sets the level of --autoplay basic");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
-        if (options.headless)
+        if (options.headless && options.reliability) Reliability(options, seen);
+        else if (options.headless)
         {
             if (options.balanceWorker != null)
             {
                 if (options.balanceReport != null || options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
                     throw new OptionException("--balance-worker plays one map of the report: no other battle option applies");
+            }
+            else if (options.campaign != null)
+            {
+                if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
+                    throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
+                if (!seen.Contains("--data-dir"))
+                    throw new OptionException("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)");
             }
             else if (options.balanceReport != null)
             {
@@ -83,24 +111,47 @@ public static class OptionParser
             }
             else
             {
-                if (options.autoplay == null) throw new OptionException("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE");
+                if (options.autoplay == null) throw new OptionException("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)");
                 if ((options.map == null) == (options.maps == null)) throw new OptionException("--headless needs either --map N or --maps A-B");
             }
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null || options.balanceWorker != null)
-            throw new OptionException("--maps, --balance-report and --balance-worker need --headless");
+        else if (options.maps != null || options.balanceReport != null || options.balanceWorker != null || options.reliability || options.inputs != null)
+            throw new OptionException("--maps, --balance-report, --balance-worker and the reliability runs need --headless");
+        else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
+            throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
             throw new OptionException("--autoplay in the window needs --map N (the battle to watch)");
+        if (options.until != null && options.campaign == null)
+            throw new OptionException("--until needs --campaign");
         return options;
+    }
+
+    /// <summary>A reliability run chooses its own battles; one run at a time, or the table with the sizes of each.</summary>
+    private static void Reliability(DesktopOptions o, HashSet<string> seen)
+    {
+        if (o.autoplay != null || o.map != null || o.maps != null || o.difficulty != null || o.balanceReport != null)
+            throw new OptionException("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply");
+        if (o.scene != null || o.frames != null || o.size != null || seen.Contains("--fullscreen"))
+            throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
+        var runs = new[] { o.monkey != null, o.fuzz != null, o.killTest != null, o.flushProbe }.Count(r => r);
+        if (o.reliabilityReport != null)
+        {
+            if (o.fuzz != null || o.flushProbe) throw new OptionException("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply");
+        }
+        else if (runs != 1) throw new OptionException("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe");
+        if (o.inputs != null && o.fuzz == null && o.reliabilityReport == null) throw new OptionException("--inputs needs --fuzz TARGET or --reliability-report FILE");
+        if (o.flushProbe && !seen.Contains("--data-dir")) throw new OptionException("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed");
     }
 
     private static DesktopOptions Flag(DesktopOptions o, string name) => name switch
     {
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
+        "--flush-probe" => o with { flushProbe = true },
         "--windowed" => o with { fullscreen = false },
+        "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
 
@@ -115,11 +166,27 @@ public static class OptionParser
         "--frames" => o with { frames = Number(name, value, 1) },
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
-        "--autoplay" => o with { autoplay = Strategy(value) },
+        "--autoplay" => o with { autoplay = Strategy(name, value) },
         "--skill" => o with { skill = Skill(value) },
         "--maps" => o with { maps = Range(value) },
+        "--campaign" => o with { campaign = Strategy(name, value) },
+        "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
         "--balance-worker" => o with { balanceWorker = Number(name, value, 1) },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
+        "--monkey" => o with { monkey = Number(name, value, 1) },
+        "--fuzz" => o with { fuzz = Fuzz(value) },
+        "--inputs" => o with { inputs = Number(name, value, 1) },
+        "--kill-test" => o with { killTest = Number(name, value, 1) },
+        "--reliability-report" => o with { reliabilityReport = FullPath(name, value) },
         _ => o with { soundDump = FullPath(name, value) },
     };
 
@@ -131,15 +198,25 @@ public static class OptionParser
         return n;
     }
 
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
+
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 
     private static string Difficulty(string value) => Difficulties.Contains(value.ToLowerInvariant())
         ? value.ToLowerInvariant()
         : throw new OptionException($"--difficulty is one of {string.Join(", ", Difficulties)}, not '{value}'");
 
-    private static string Strategy(string value) => AutoplayStrategy.Names.Contains(value)
+    private static string Strategy(string name, string value) => AutoplayStrategy.Names.Contains(value)
         ? value
-        : throw new OptionException($"--autoplay is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+        : throw new OptionException($"{name} is one of {string.Join(", ", AutoplayStrategy.Names)}, not '{value}'");
+
+    private static string Fuzz(string value) => value == "all" || Fuzzers.Names.Contains(value)
+        ? value
+        : throw new OptionException($"--fuzz is one of {string.Join(", ", Fuzzers.Names)} or all, not '{value}'");
 
     private static int Skill(string value)
     {
@@ -160,14 +237,28 @@ public static class OptionParser
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
     }
 
-    /// <summary>"WxH" with both sides at least 100 pixels.</summary>
+    public static readonly string[] ClockFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+
+    /// <summary>A local date and time in one of <see cref="ClockFormats"/>, from year 1 to 9998.</summary>
+    private static DateTime Clock(string value)
+    {
+        if (DateTime.TryParseExact(value, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) && t.Year < 9999)
+            return t;
+        throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
+    }
+
+    /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>
+    public const int MaxWindowSide = 16384;
+
+    /// <summary>"WxH" with both sides from 100 to <see cref="MaxWindowSide"/> pixels.</summary>
     private static (int, int) Size(string value)
     {
         var parts = value.Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 100 && h >= 100)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= MaxWindowSide && h is >= 100 and <= MaxWindowSide)
             return (w, h);
-        throw new OptionException($"--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '{value}'");
+        throw new OptionException($"--size needs WIDTHxHEIGHT from 100x100 to {MaxWindowSide}x{MaxWindowSide} pixels, not '{value}'");
     }
 
     private static string FullPath(string name, string value)

@@ -109,10 +109,18 @@ public sealed class Animator : SwitchableComponent
             if (t.from is not null && t.from != state!.name) continue;
             if (t.from is null && t.to == state!.name) continue;
             if (t.exitTime is { } exit && normalizedTime < exit) continue;
-            if (!t.conditions.All(Holds)) continue;
+            if (!AllHold(t.conditions)) continue;
             Enter(controller.states[t.to]);
             return;
         }
+    }
+
+    // A loop, not All(Holds): that makes a delegate and an enumerator for every animator every frame.
+    private bool AllHold(AnimatorCondition[] conditions)
+    {
+        foreach (var c in conditions)
+            if (!Holds(c)) return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition c) => c.mode switch

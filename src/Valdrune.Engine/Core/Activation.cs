@@ -12,15 +12,38 @@ internal static class Activation
     public static void Propagate(GameObject go, bool live)
     {
         if (go.constructing || go.isDestroyed) return;
-        foreach (var c in go.components.ToArray())
+        // Hooks may add or remove components and children while they are walked: walk copies, borrowed so that
+        // showing and hiding pooled objects allocates nothing.
+        var components = Borrow(ref componentCopies, go.components);
+        foreach (var c in components)
         {
             if (c.isDestroyed) continue;
             if (c is Behaviour b) BehaviourObjectChanged(b, live);
             else c.Refresh();
         }
+        Return(ref componentCopies, components);
         if (!live) go.world.host.routines.StopAllOn(go);
-        foreach (var child in go.transform.children.ToArray())
+        var children = Borrow(ref childCopies, go.transform.children);
+        foreach (var child in children)
             if (child.gameObject.activeSelf) Propagate(child.gameObject, live);
+        Return(ref childCopies, children);
+    }
+
+    [ThreadStatic] private static Stack<List<Component>>? componentCopies;
+    [ThreadStatic] private static Stack<List<Transform>>? childCopies;
+
+    private static List<T> Borrow<T>(ref Stack<List<T>>? pool, List<T> source)
+    {
+        pool ??= new Stack<List<T>>();
+        var copy = pool.Count > 0 ? pool.Pop() : new List<T>();
+        copy.AddRange(source);
+        return copy;
+    }
+
+    private static void Return<T>(ref Stack<List<T>>? pool, List<T> copy)
+    {
+        copy.Clear();
+        (pool ??= new Stack<List<T>>()).Push(copy);
     }
 
     /// <summary>Runs the hooks of a whole freshly built tree (a copy, or a component added to a shown object).</summary>
@@ -54,6 +77,7 @@ internal static class Activation
     {
         if (b.enabledLive == live || b.isDestroyed) return;
         b.enabledLive = live;
+        b.gameObject.liveChanges++;
         var world = b.gameObject.world;
         if (live)
         {

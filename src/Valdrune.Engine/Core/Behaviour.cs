@@ -12,9 +12,15 @@ public abstract class Behaviour : Component
     [NotCopied] internal bool awoken;
     [NotCopied] internal bool started;
     [NotCopied] internal bool enabledLive;
+    /// <summary>Scheduled calls still pending on this behaviour: destroying one that has none need not search the schedule.</summary>
+    [NotCopied] internal int scheduledCalls;
+    /// <summary>Routines of this behaviour in the runner's list (finished ones until the list is swept).</summary>
+    [NotCopied] internal int runningRoutines;
     private bool isEnabled = true;
 
-    internal BehaviourInfo info => BehaviourInfo.Of(GetType());
+    [NotCopied] private BehaviourInfo? infoRead;
+    /// <summary>Kept after the first read: the engine asks at every hook it might call.</summary>
+    internal BehaviourInfo info => infoRead ??= BehaviourInfo.Of(GetType());
 
     public bool enabled
     {

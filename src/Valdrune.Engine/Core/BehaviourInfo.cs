@@ -8,7 +8,7 @@ internal sealed class BehaviourInfo
 {
     private static readonly ConcurrentDictionary<Type, BehaviourInfo> cache = new();
 
-    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, trigger, pause, onDestroy;
+    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, triggerEnter, triggerStay, triggerExit, pause, onDestroy;
 
     private BehaviourInfo(Type t)
     {
@@ -20,7 +20,10 @@ internal sealed class BehaviourInfo
         lateUpdate = Overrides(t, "LateUpdate");
         fixedUpdate = Overrides(t, "FixedUpdate");
         touch = Overrides(t, "OnTouchBegan") || Overrides(t, "OnTouchEnded");
-        trigger = Overrides(t, "OnTriggerEnter2D") || Overrides(t, "OnTriggerStay2D") || Overrides(t, "OnTriggerExit2D");
+        // One flag a hook: a touching pair is met every step, and most listeners only care when it begins or ends.
+        triggerEnter = Overrides(t, "OnTriggerEnter2D");
+        triggerStay = Overrides(t, "OnTriggerStay2D");
+        triggerExit = Overrides(t, "OnTriggerExit2D");
         pause = Overrides(t, "OnApplicationPause");
         onDestroy = Overrides(t, "OnDestroy");
     }

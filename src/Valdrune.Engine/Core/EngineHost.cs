@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Valdrune.Engine.Animation;
 using Valdrune.Engine.Audio;
 using Valdrune.Engine.Diagnostics;
@@ -12,16 +13,19 @@ namespace Valdrune.Engine.Core;
 
 /// <summary>
 /// Owns one running game and steps it a frame at a time, from the desktop loop or from a test.
-/// A frame is 0.02 s (50 a second). Its order: input → physics steps (triggers) → Start, Update →
-/// due scheduled calls → routines → animators and particles → LateUpdate → audio → render →
-/// end-of-frame routines → destroys → a requested scene load → preference flush (when anything changed).
+/// A frame is 0.02 s (50 a second). Its order: calls posted from other threads → input → physics steps
+/// (triggers) → Start, Update → due scheduled calls → routines → animators and particles → LateUpdate →
+/// audio → render → end-of-frame routines → destroys → a requested scene load → preference flush (when
+/// anything changed).
 /// </summary>
 public sealed class EngineHost
 {
     [ThreadStatic] private static EngineHost? current;
 
     private readonly List<Animator> animators = new();
+    private readonly List<Animator> animatorScratch = new();
     private readonly TouchHooks touchHooks = new();
+    private readonly ConcurrentQueue<Action> posted = new();
     private int sceneLoads;
 
     public EngineHost(EngineOptions options)
@@ -51,6 +55,14 @@ public sealed class EngineHost
     /// <summary>The preference file's name inside the data folder.</summary>
     public const string PreferencesFileName = "preferences.json";
 
+    /// <summary>The hand-edited settings' file name inside the data folder.</summary>
+    public const string SettingsFileName = "settings.json";
+
+    private SettingsFile? settingsFile;
+
+    /// <summary>The data folder's settings, read when first asked for.</summary>
+    public SettingsFile settings => settingsFile ??= new SettingsFile(Path.Combine(options.dataFolder, SettingsFileName));
+
     public EngineOptions options { get; }
     public PreferenceStore prefs { get; }
     public IPlatform platform { get; }
@@ -61,6 +73,8 @@ public sealed class EngineHost
     public int exceptionCount { get; internal set; }
     public bool quitRequested { get; private set; }
     public int frameCount => time.frameCount;
+    /// <summary>Scenes loaded so far (a frame that loads one is loading, not play).</summary>
+    public int sceneLoadCount => sceneLoads;
     public int objectCount => world.Objects.Count;
 
     internal readonly TimeState time = new();
@@ -88,6 +102,12 @@ public sealed class EngineHost
 
     internal void RequestQuit() => quitRequested = true;
 
+    /// <summary>
+    /// Hands a call from any thread to the game's thread: it runs at the start of the next frame, before input.
+    /// A worker never touches scene objects or the log itself; it posts what it found.
+    /// </summary>
+    public void Post(Action call) => posted.Enqueue(call);
+
     /// <summary>Loads a scene now (start-up); during a frame use SceneManager.LoadScene, which waits for the frame's end.</summary>
     public void LoadSceneNow(string name)
     {
@@ -101,6 +121,7 @@ public sealed class EngineHost
     {
         MakeCurrent();
         time.BeginFrame(TimeState.FrameSeconds);
+        RunPosted();
         input.BeginFrame();
         touchHooks.Dispatch(this);
 
@@ -121,8 +142,12 @@ public sealed class EngineHost
         world.updates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunUpdate()); });
         scheduler.RunDue();
         routines.RunFrame();
-        foreach (var a in animators.ToArray())
+        // A tick may switch animators on or off: walk a copy, kept from frame to frame.
+        animatorScratch.Clear();
+        animatorScratch.AddRange(animators);
+        foreach (var a in animatorScratch)
             if (a.registered) a.Tick(time.deltaTime, time.unscaledDeltaTime);
+        animatorScratch.Clear();
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
         world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();
@@ -182,6 +207,20 @@ public sealed class EngineHost
         x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
         x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
         return (int)(x ^ (x >> 31));
+    }
+
+    private void RunPosted()
+    {
+        while (posted.TryDequeue(out var call))
+        {
+            try { call(); }
+            catch (Exception e)
+            {
+                exceptionCount++;
+                Debug.LogException(e);
+                if (rethrowExceptions) throw;
+            }
+        }
     }
 
     private void RunPendingSceneLoad()

@@ -25,11 +25,25 @@ public sealed class GameObject : EngineObject
     }
 
     internal World world { get; }
+    /// <summary>Routines of this object's behaviours in the runner's list: hiding an object with none skips the search.</summary>
+    internal int runningRoutines;
+    /// <summary>Bumped whenever one of its behaviours goes live or stops being live: what is read from them may be kept until then.</summary>
+    internal int liveChanges;
     internal bool keptAcrossLoads { get; set; }
     /// <summary>Set while a copy is being assembled, so no hook runs on a half-built tree.</summary>
     internal bool constructing { get; set; }
 
-    public override string name { get => objectName; set => objectName = value; }
+    public override string name
+    {
+        get => objectName;
+        set
+        {
+            if (value == objectName) return;
+            var old = objectName;
+            objectName = value;
+            world.Rename(this, old, value);
+        }
+    }
     private string tagName = World.Untagged;
     public string tag
     {

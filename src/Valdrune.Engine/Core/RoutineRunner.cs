@@ -23,18 +23,23 @@ internal sealed class RoutineRunner
             return r;
         }
         running.Add(r);
+        owner.runningRoutines++;
+        owner.gameObject.runningRoutines++;
         Advance(r);
         return r;
     }
 
+    // Hiding an object stops its routines, for every object of a hidden tree: those with none (nearly all) skip the search.
     public void StopAll(Behaviour owner)
     {
+        if (owner.runningRoutines == 0) return;
         foreach (var r in running)
             if (ReferenceEquals(r.owner, owner)) r.Finish();
     }
 
     public void StopAllOn(GameObject go)
     {
+        if (go.runningRoutines == 0) return;
         foreach (var r in running)
             if (ReferenceEquals(r.owner.gameObject, go)) r.Finish();
     }
@@ -55,7 +60,15 @@ internal sealed class RoutineRunner
             if ((r.wait == Routine.WaitKind.EndOfFrame) != endOfFrame) continue;
             if (Ready(r)) Advance(r);
         }
-        running.RemoveAll(static r => r.isFinished);
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.isFinished) { running[kept++] = r; continue; }
+            r.owner.runningRoutines--;
+            r.owner.gameObject.runningRoutines--;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool Ready(Routine r) => r.wait switch
@@ -74,6 +87,9 @@ internal sealed class RoutineRunner
         try { return r.condition!(); }
         catch (Exception e) { Activation.Fault(e); r.Finish(); return false; }
     }
+
+    // Built apart from Advance: a lambda there would make every step of every routine allocate its closure.
+    private static Func<bool> Negated(Func<bool> condition) => () => !condition();
 
     private void Advance(Routine r)
     {
@@ -124,7 +140,7 @@ internal sealed class RoutineRunner
                     return;
                 case WaitWhile w:
                     r.wait = Routine.WaitKind.Condition;
-                    r.condition = () => !w.condition();
+                    r.condition = Negated(w.condition);
                     return;
                 default:
                     r.wait = Routine.WaitKind.NextFrame;

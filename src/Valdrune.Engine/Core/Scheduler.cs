@@ -4,7 +4,8 @@ namespace Valdrune.Engine.Core;
 
 /// <summary>
 /// Calls scheduled by method name on the game clock: they stop while time is paused, keep going while
-/// their object is hidden, and end when it is destroyed.
+/// their object is hidden, and end when it is destroyed. Kept in a heap by when they are due, so a frame
+/// costs the calls it runs, not every call waiting.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -13,19 +14,21 @@ internal sealed class Scheduler
         public required Behaviour target;
         public required string name;
         public required Action action;
-        public double due;
         public float rate;
-        public long order;
         public bool cancelled;
     }
 
-    private readonly List<Call> calls = new();
+    /// <summary>Due time, then the order calls were (re)scheduled in: earliest first, ties in scheduling order.</summary>
+    private readonly PriorityQueue<Call, (double due, long order)> queue = new();
+    private readonly List<(Call call, (double, long) key)> survivors = new();
     private readonly TimeState time;
     private long nextOrder;
+    /// <summary>Cancelled calls still in the heap; they leave it when they come up, or all at once when they are many.</summary>
+    private int cancelledInQueue;
 
     public Scheduler(TimeState time) => this.time = time;
 
-    public int Count => calls.Count;
+    public int Count => queue.Count - cancelledInQueue;
 
     public void Schedule(Behaviour target, string name, float delay, float rate)
     {
@@ -41,27 +44,23 @@ internal sealed class Scheduler
             Debug.LogError($"Invoke of {target.GetType().Name}.{name} needs a positive repeat rate and a number for its delay");
             return;
         }
-        calls.Add(new Call
-        {
-            target = target,
-            name = name,
-            action = method.CreateDelegate<Action>(target),
-            due = time.time + Math.Max(0f, delay),
-            rate = rate,
-            order = nextOrder++,
-        });
+        var call = new Call { target = target, name = name, action = method.CreateDelegate<Action>(target), rate = rate };
+        target.scheduledCalls++;
+        queue.Enqueue(call, (time.time + Math.Max(0f, delay), nextOrder++));
     }
 
     public void Cancel(Behaviour target, string? name)
     {
-        foreach (var c in calls)
-            if (ReferenceEquals(c.target, target) && (name is null || c.name == name)) c.cancelled = true;
-        calls.RemoveAll(static c => c.cancelled);
+        if (target.scheduledCalls == 0) return;
+        foreach (var (c, _) in queue.UnorderedItems)
+            if (!c.cancelled && ReferenceEquals(c.target, target) && (name is null || c.name == name)) Drop(c, inQueue: true);
+        if (cancelledInQueue > 64 && cancelledInQueue > queue.Count / 2) Sweep();
     }
 
     public bool IsInvoking(Behaviour target, string? name)
     {
-        foreach (var c in calls)
+        if (target.scheduledCalls == 0) return false;
+        foreach (var (c, _) in queue.UnorderedItems)
             if (!c.cancelled && ReferenceEquals(c.target, target) && (name is null || c.name == name)) return true;
         return false;
     }
@@ -70,18 +69,42 @@ internal sealed class Scheduler
     public void RunDue()
     {
         const int catchUpLimit = 1000;
-        for (var guard = 0; guard < catchUpLimit; guard++)
+        var now = time.time + 1e-9;
+        var limit = catchUpLimit + queue.Count;
+        for (var runs = 0; runs < limit && queue.TryPeek(out var next, out var key); runs++)
         {
-            Call? next = null;
-            foreach (var c in calls)
-                if (!c.cancelled && c.due <= time.time + 1e-9 && (next is null || c.due < next.due || (c.due == next.due && c.order < next.order))) next = c;
-            if (next is null) break;
-            if (next.rate > 0) { next.due += next.rate; next.order = nextOrder++; }
-            else next.cancelled = true;
-            if (next.target.isDestroyed) { next.cancelled = true; continue; }
+            if (next.cancelled)
+            {
+                queue.Dequeue();
+                cancelledInQueue--;
+                continue;
+            }
+            if (key.due > now) break;
+            queue.Dequeue();
+            if (next.target.isDestroyed) { Drop(next, inQueue: false); continue; }
+            if (next.rate > 0) queue.Enqueue(next, (key.due + next.rate, nextOrder++));
+            else Drop(next, inQueue: false);
             try { next.action(); }
             catch (Exception e) { Activation.Fault(e); }
         }
-        calls.RemoveAll(static c => c.cancelled || c.target.isDestroyed);
+    }
+
+    private void Drop(Call c, bool inQueue)
+    {
+        c.cancelled = true;
+        c.target.scheduledCalls--;
+        if (inQueue) cancelledInQueue++;
+    }
+
+    /// <summary>Rebuilds the heap without its cancelled calls.</summary>
+    private void Sweep()
+    {
+        survivors.Clear();
+        foreach (var item in queue.UnorderedItems)
+            if (!item.Element.cancelled) survivors.Add((item.Element, item.Priority));
+        queue.Clear();
+        foreach (var (call, key) in survivors) queue.Enqueue(call, key);
+        survivors.Clear();
+        cancelledInQueue = 0;
     }
 }

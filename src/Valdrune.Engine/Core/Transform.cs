@@ -141,16 +141,22 @@ public sealed class Transform : Component
     /// <summary>The direct child with that name, or a path "a/b/c" of children.</summary>
     public Transform? Find(string path)
     {
+        // Walked part by part over the path itself: game code looks children up by name as it goes, and splitting
+        // the path would make an array each time.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in current.children)
-                if (c.gameObject.name == part && !c.isDestroyed) { next = c; break; }
+                if (!c.isDestroyed && part.SequenceEqual(c.gameObject.name)) { next = c; break; }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;

@@ -25,7 +25,9 @@ internal sealed class UpdateList
         if (!slots.Remove(b, out var i)) return;
         items[i] = null;
         holes = true;
-        if (walking == 0) Compact();
+        // Closing the holes at once would make hiding many objects cost the square of the list: they wait for the
+        // end of the next walk, or until they are half the list.
+        if (walking == 0 && items.Count > 2 * slots.Count + 16) Compact();
     }
 
     public void ForEach(Action<Behaviour> action)

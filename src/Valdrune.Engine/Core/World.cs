@@ -4,12 +4,13 @@ namespace Valdrune.Engine.Core;
 internal sealed class World
 {
     public const string Untagged = "Untagged";
-    private static readonly List<GameObject> NoneTagged = new();
+    private static readonly List<GameObject> NoneFound = new();
 
     private readonly List<GameObject> objects = new();
     /// <summary>The tagged objects by tag, in creation order: a tag lookup reads only its own objects, not the whole scene.</summary>
     private readonly Dictionary<string, List<GameObject>> tagged = new();
     private readonly List<(EngineObject target, double due)> destroyQueue = new();
+    private readonly List<EngineObject> dueDestroys = new();
     private bool objectsHaveHoles;
 
     public World(EngineHost host) => this.host = host;
@@ -23,7 +24,29 @@ internal sealed class World
 
     public IReadOnlyList<GameObject> Objects => objects;
 
-    public void Register(GameObject go) => objects.Add(go);
+    /// <summary>Objects by name, in creation order: a lookup by name reads only the objects of that name, not the whole scene.</summary>
+    private readonly Dictionary<string, List<GameObject>> named = new(StringComparer.Ordinal);
+
+    public void Register(GameObject go)
+    {
+        objects.Add(go);
+        if (!named.TryGetValue(go.name, out var list)) named.Add(go.name, list = new List<GameObject>());
+        list.Add(go);
+    }
+
+    /// <summary>Keeps the name index in step with a rename.</summary>
+    public void Rename(GameObject go, string from, string to)
+    {
+        if (named.TryGetValue(from, out var old)) old.Remove(go);
+        if (go.isDestroyed) return;
+        if (!named.TryGetValue(to, out var list)) named.Add(to, list = new List<GameObject>());
+        // Creation order, as the scene list has them: the first found is the same either way.
+        var i = list.Count;
+        while (i > 0 && list[i - 1].instanceId > go.instanceId) i--;
+        list.Insert(i, go);
+    }
+
+    private List<GameObject> Named(string name) => named.GetValueOrDefault(name) ?? NoneFound;
 
     public void Enlist(Behaviour b)
     {
@@ -71,14 +94,17 @@ internal sealed class World
     {
         if (destroyQueue.Count == 0) return;
         var now = host.time.time;
-        var due = new List<EngineObject>();
-        destroyQueue.RemoveAll(d =>
+        dueDestroys.Clear();
+        var kept = 0;
+        for (var i = 0; i < destroyQueue.Count; i++)
         {
-            if (d.due > now) return false;
-            due.Add(d.target);
-            return true;
-        });
-        foreach (var target in due) DestroyNow(target);
+            var d = destroyQueue[i];
+            if (d.due > now) destroyQueue[kept++] = d;
+            else dueDestroys.Add(d.target);
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+        foreach (var target in dueDestroys) DestroyNow(target);
+        dueDestroys.Clear();
     }
 
     public void DestroyNow(EngineObject target)
@@ -158,6 +184,7 @@ internal sealed class World
         if (!objectsHaveHoles) return;
         objects.RemoveAll(static o => o.isDestroyed);
         foreach (var list in tagged.Values) list.RemoveAll(static o => o.isDestroyed);
+        foreach (var list in named.Values) list.RemoveAll(static o => o.isDestroyed);
         objectsHaveHoles = false;
     }
 
@@ -176,7 +203,7 @@ internal sealed class World
     // Nearly every object is untagged; those lookups read the scene list.
     private static bool IsIndexed(string? tag) => tag is not null && tag != Untagged;
 
-    private List<GameObject> WithTag(string tag) => !IsIndexed(tag) ? objects : tagged.GetValueOrDefault(tag) ?? NoneTagged;
+    private List<GameObject> WithTag(string tag) => !IsIndexed(tag) ? objects : tagged.GetValueOrDefault(tag) ?? NoneFound;
 
     public GameObject? Find(string name)
     {
@@ -187,15 +214,15 @@ internal sealed class World
             var t = root?.transform.Find(name[(slash + 1)..]);
             return t is not null && t.gameObject.activeInHierarchy ? t.gameObject : null;
         }
-        foreach (var go in objects)
-            if (!go.isDestroyed && go.name == name && go.activeInHierarchy) return go;
+        foreach (var go in Named(name))
+            if (!go.isDestroyed && go.activeInHierarchy) return go;
         return null;
     }
 
     private GameObject? FindRoot(string name)
     {
-        foreach (var go in objects)
-            if (!go.isDestroyed && go.transform.parent is null && go.name == name && go.activeSelf) return go;
+        foreach (var go in Named(name))
+            if (!go.isDestroyed && go.transform.parent is null && go.activeSelf) return go;
         return null;
     }
 

@@ -22,15 +22,35 @@ internal sealed class InputState
         current.pointer = previous.pointer;
         source?.Poll(current);
         touchList.Clear();
-        foreach (var (id, p) in current.fingers.OrderBy(static f => f.Key))
+        foreach (var (id, p) in current.fingers)
         {
             if (previous.fingers.TryGetValue(id, out var before))
                 touchList.Add(new Touch(id, p, p - before, p == before ? TouchPhase.Stationary : TouchPhase.Moved));
             else
                 touchList.Add(new Touch(id, p, Vector2.Zero, TouchPhase.Began));
         }
-        foreach (var (id, p) in previous.fingers.OrderBy(static f => f.Key))
+        var held = touchList.Count;
+        foreach (var (id, p) in previous.fingers)
             if (!current.fingers.ContainsKey(id)) touchList.Add(new Touch(id, p, Vector2.Zero, TouchPhase.Ended));
+        // Fingers still down first, then the lifted ones, each by finger id.
+        SortByFinger(0, held);
+        SortByFinger(held, touchList.Count);
+    }
+
+    /// <summary>An insertion sort: a frame has a finger or two, and a library sort would allocate its comparer every frame.</summary>
+    private void SortByFinger(int from, int to)
+    {
+        for (var i = from + 1; i < to; i++)
+        {
+            var t = touchList[i];
+            var j = i - 1;
+            while (j >= from && touchList[j].fingerId > t.fingerId)
+            {
+                touchList[j + 1] = touchList[j];
+                j--;
+            }
+            touchList[j + 1] = t;
+        }
     }
 
     public bool Button(int b) => b is >= 0 and < 3 && current.buttons[b];

@@ -10,6 +10,16 @@ public abstract class Collider2D : SwitchableComponent
     [NotCopied] internal bool registered;
     [NotCopied] internal int queryMark;
     [NotCopied] internal int slot;
+    /// <summary>The grid cells this collider is filed under, while it is.</summary>
+    [NotCopied] internal CellSpan cells;
+    [NotCopied] internal bool inGrid;
+    /// <summary>Bounds (and for a circle its centre and radius) as the physics world last read them; a step reads each once.</summary>
+    [NotCopied] internal Rect shapeBounds;
+    [NotCopied] internal Vector2 shapeCenter;
+    [NotCopied] internal float shapeRadius;
+    /// <summary>Whether a live behaviour of the object listens for contacts going on, as of <see cref="staysReadAt"/>.</summary>
+    [NotCopied] internal bool stays;
+    [NotCopied] internal int staysReadAt = -1;
 
     public Vector2 offset;
     public bool isTrigger;
@@ -49,6 +59,12 @@ public abstract class Collider2D : SwitchableComponent
     }
 
     internal abstract Rect WorldBounds();
+
+    /// <summary>Reads the shape where it stands now into the cached fields.</summary>
+    internal virtual void ReadShape() => shapeBounds = WorldBounds();
+
+    /// <summary>Overlap by the shapes as last read: only a step, in which nothing moves between reading and testing, may use it.</summary>
+    internal virtual bool OverlapsRead(Collider2D other) => Overlaps(other);
     internal abstract bool OverlapsPoint(Vector2 p);
     internal abstract bool OverlapsCircle(Vector2 c, float r);
     internal abstract bool Overlaps(Collider2D other);

@@ -15,6 +15,13 @@ public static class LayerMask
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 
+    /// <summary>One layer's mask, without the array a list of names needs (guns and enemies ask as they go).</summary>
+    public static int GetMask(string layerName)
+    {
+        var i = NameToLayer(layerName);
+        return i >= 0 ? 1 << i : 0;
+    }
+
     public static int GetMask(params string[] layerNames)
     {
         var mask = 0;

@@ -10,11 +10,17 @@ public static class Physics2D
 
     private static PhysicsWorld world => EngineHost.Current.physics;
 
+    /// <summary>Triggers on these two layers no longer meet (the current host's world); hit and overlap queries still see both.</summary>
+    public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => world.IgnoreLayerCollision(layer1, layer2, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layer1, int layer2) => world.GetIgnoreLayerCollision(layer1, layer2);
+
     /// <summary>The newest collider containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
-        var all = world.OverlapPointAll(point, layerMask);
-        return all.Count > 0 ? all[^1] : null;
+        var w = world;
+        w.OverlapPoint(point, layerMask, w.answers);
+        return w.answers.Count > 0 ? w.answers[^1] : null;
     }
 
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) => world.OverlapPointAll(point, layerMask).ToArray();
@@ -36,9 +42,9 @@ public static class Physics2D
     /// <summary>The oldest collider meeting the circle, or null.</summary>
     public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = AllLayers)
     {
-        var all = new List<Collider2D>();
-        world.OverlapCircle(centre, radius, layerMask, all);
-        return all.Count > 0 ? all[0] : null;
+        var w = world;
+        w.OverlapCircle(centre, radius, layerMask, w.answers);
+        return w.answers.Count > 0 ? w.answers[0] : null;
     }
 
     /// <summary>The collider a ray into the screen meets first (see the tie rules of the hit query).</summary>

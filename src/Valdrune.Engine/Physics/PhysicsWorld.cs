@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 
@@ -14,19 +15,46 @@ internal sealed class PhysicsWorld
 
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> bodies = new();
+    /// <summary>For queries, kept up to date collider by collider; a step finds its pairs in <see cref="pairs"/>, rebuilt each step.</summary>
     private readonly SpatialGrid grid = new(CellSize);
+    private readonly PairGrid pairs = new();
     private readonly List<Collider2D> scratch = new();
     private readonly List<Collider2D> hits = new();
+    /// <summary>Where the single-answer queries collect before picking one, so asking allocates nothing.</summary>
+    internal readonly List<Collider2D> answers = new();
     private readonly List<Rigidbody2D> bodyScratch = new();
-    private readonly List<(ContactPair pair, TriggerEvent kind)> events = new();
-    private HashSet<ContactPair> touching = new();
-    private HashSet<ContactPair> nowTouching = new();
+    /// <summary>The pairs touching after the last step and after this one, each in creation order (older first, then the other).</summary>
+    private List<Contact> touching = new();
+    private List<Contact> nowTouching = new();
+    private readonly List<Contact> exits = new();
     /// <summary>Bumped when bodies come or go, so colliders know to look for theirs again.</summary>
     private int bodyStamp;
-    private int builtStamp = int.MinValue;
+    /// <summary>The transform stamp the grid was last brought up to, and whether colliders came or went since.</summary>
+    private int placedStamp = int.MinValue;
     private bool membershipChanged = true;
 
     public int colliderCount => colliders.Count;
+
+    /// <summary>For each layer, the layers its colliders make contacts with (all of them until told otherwise).</summary>
+    private readonly int[] layerContacts = Enumerable.Repeat(~0, 32).ToArray();
+
+    /// <summary>Contacts between the two layers are no longer looked for (or again, with <paramref name="ignore"/> false); queries still see both.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        if (a is < 0 or > 31 || b is < 0 or > 31) throw new ArgumentOutOfRangeException(a is < 0 or > 31 ? nameof(a) : nameof(b));
+        if (ignore)
+        {
+            layerContacts[a] &= ~(1 << b);
+            layerContacts[b] &= ~(1 << a);
+        }
+        else
+        {
+            layerContacts[a] |= 1 << b;
+            layerContacts[b] |= 1 << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (layerContacts[a] & (1 << b)) == 0;
 
     public void Add(Collider2D c)
     {
@@ -48,7 +76,7 @@ internal sealed class PhysicsWorld
         last.slot = c.slot;
         colliders.RemoveAt(colliders.Count - 1);
         c.transform.CountColliders(-1);
-        membershipChanged = true;
+        grid.Remove(c);
     }
 
     public void AddBody(Rigidbody2D b)
@@ -66,12 +94,22 @@ internal sealed class PhysicsWorld
         if (bodies.Remove(b)) bodyStamp++;
     }
 
+    /// <summary>Brings the grid up to date when anything carrying a collider moved or colliders came since it last was.</summary>
     private void EnsureGrid()
     {
-        if (!membershipChanged && builtStamp == Transform.changeStamp) return;
-        grid.Clear();
-        foreach (var c in colliders) grid.Insert(c);
-        builtStamp = Transform.changeStamp;
+        if (!membershipChanged && placedStamp == Transform.changeStamp) return;
+        PlaceAll();
+    }
+
+    /// <summary>Reads every collider's shape and files it where it stands; a collider still within its cells is left where it is.</summary>
+    private void PlaceAll()
+    {
+        foreach (var c in colliders)
+        {
+            c.ReadShape();
+            grid.Place(c, c.shapeBounds);
+        }
+        placedStamp = Transform.changeStamp;
         membershipChanged = false;
     }
 
@@ -81,77 +119,61 @@ internal sealed class PhysicsWorld
         bodyScratch.Clear();
         bodyScratch.AddRange(bodies);
         foreach (var b in bodyScratch) b.Integrate(dt);
-        EnsureGrid();
         nowTouching.Clear();
-        foreach (var c in colliders)
-        {
-            if (c.BodyOf(bodyStamp) is null) continue;
-            scratch.Clear();
-            grid.Query(c.WorldBounds(), scratch);
-            foreach (var o in scratch)
-            {
-                if (ReferenceEquals(o, c) || !(c.isTrigger || o.isTrigger)) continue;
-                if (ReferenceEquals(o.gameObject, c.gameObject)) continue;
-                // A pair of two bodies is met from both sides; keep the one seen from the older collider.
-                if (o.instanceId < c.instanceId && o.BodyOf(bodyStamp) is not null) continue;
-                if (!c.Overlaps(o)) continue;
-                nowTouching.Add(new ContactPair(c, o));
-            }
-        }
-
-        events.Clear();
-        foreach (var p in touching)
-            if (!nowTouching.Contains(p)) events.Add((p, TriggerEvent.Exit));
-        foreach (var p in nowTouching)
-            events.Add((p, touching.Contains(p) ? TriggerEvent.Stay : TriggerEvent.Enter));
-        // Exits first, then the rest, each in creation order, so runs repeat exactly.
-        events.Sort(static (x, y) =>
-        {
-            var e = (x.kind == TriggerEvent.Exit ? 0 : 1).CompareTo(y.kind == TriggerEvent.Exit ? 0 : 1);
-            if (e != 0) return e;
-            var a = x.pair.a.instanceId.CompareTo(y.pair.a.instanceId);
-            return a != 0 ? a : x.pair.b.instanceId.CompareTo(y.pair.b.instanceId);
-        });
-        foreach (var (pair, kind) in events)
-        {
-            Notify(pair.a, pair.b, kind);
-            Notify(pair.b, pair.a, kind);
-        }
+        pairs.Build(colliders, bodyStamp, layerContacts);
+        pairs.FindPairs(nowTouching);
+        ContactSort.Sort(CollectionsMarshal.AsSpan(nowTouching));
+        Compare();
+        // Exits first, then the rest, each in creation order.
+        foreach (var e in exits) Deliver(e, TriggerEvent.Exit);
+        foreach (var p in nowTouching) Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
         (touching, nowTouching) = (nowTouching, touching);
+    }
+
+    /// <summary>Walks the last step's pairs and this one's side by side (both sorted): what only the last had ended, what only this has began.</summary>
+    private void Compare()
+    {
+        exits.Clear();
+        var before = CollectionsMarshal.AsSpan(touching);
+        var now = CollectionsMarshal.AsSpan(nowTouching);
+        var order = new ContactOrder();
+        int i = 0, j = 0;
+        while (i < before.Length || j < now.Length)
+        {
+            var c = i >= before.Length ? 1 : j >= now.Length ? -1 : order.Compare(before[i], now[j]);
+            if (c < 0) exits.Add(before[i++]);
+            else if (c > 0) now[j++].isNew = true;
+            else { i++; j++; }
+        }
     }
 
     private enum TriggerEvent { Enter, Stay, Exit }
 
-    /// <summary>Two colliders in contact, the older first, compared by identity.</summary>
-    private readonly struct ContactPair : IEquatable<ContactPair>
+    private static void Deliver(in Contact pair, TriggerEvent kind)
     {
-        public readonly Collider2D a;
-        public readonly Collider2D b;
-
-        public ContactPair(Collider2D x, Collider2D y)
-        {
-            if (x.instanceId < y.instanceId) { a = x; b = y; }
-            else { a = y; b = x; }
-        }
-
-        public bool Equals(ContactPair other) => ReferenceEquals(a, other.a) && ReferenceEquals(b, other.b);
-        public override bool Equals(object? obj) => obj is ContactPair p && Equals(p);
-        public override int GetHashCode() => HashCode.Combine(a.instanceId, b.instanceId);
+        if (kind != TriggerEvent.Stay || pair.aStays) Notify(pair.a, pair.b, kind);
+        if (kind != TriggerEvent.Stay || pair.bStays) Notify(pair.b, pair.a, kind);
     }
 
+    /// <summary>Calls the hook on each listening behaviour of <paramref name="self"/>'s object; only behaviours that override it are called.</summary>
     private static void Notify(Collider2D self, Collider2D other, TriggerEvent kind)
     {
         if (self.isDestroyed || !self.gameObject.activeInHierarchy) return;
         var list = self.gameObject.components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.enabledLive || !b.info.trigger) continue;
-            switch (kind)
+            if (list[i] is not Behaviour b || !b.enabledLive) continue;
+            var info = b.info;
+            try
             {
-                case TriggerEvent.Enter: Activation.Call(b, x => x.RunTriggerEnter(other)); break;
-                case TriggerEvent.Stay: Activation.Call(b, x => x.RunTriggerStay(other)); break;
-                default: Activation.Call(b, x => x.RunTriggerExit(other)); break;
+                switch (kind)
+                {
+                    case TriggerEvent.Enter: if (info.triggerEnter) b.RunTriggerEnter(other); break;
+                    case TriggerEvent.Stay: if (info.triggerStay) b.RunTriggerStay(other); break;
+                    default: if (info.triggerExit) b.RunTriggerExit(other); break;
+                }
             }
+            catch (Exception e) { Activation.Fault(e); }
         }
     }
 

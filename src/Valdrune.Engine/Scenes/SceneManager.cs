@@ -11,8 +11,10 @@ public static class SceneManager
 {
     private static SceneRegistry registry => EngineHost.Current.scenes;
 
-    public static void LoadScene(string name) => registry.Request(name);
-    public static void LoadScene(int buildIndex) => registry.Request(buildIndex);
+    /// <summary>Asks for a load at the end of the frame; false (with one log line) when no such scene is registered, and the current scene goes on.</summary>
+    public static bool LoadScene(string name) => registry.Request(name);
+    public static bool LoadScene(int buildIndex) => registry.Request(buildIndex);
+    public static bool Exists(string name) => registry.Contains(name);
     public static Scene GetActiveScene() => registry.active;
     public static int sceneCountInBuildSettings => registry.count;
 

@@ -12,6 +12,8 @@ public sealed class SceneRegistry
 
     public Scene active { get; private set; } = new("", -1);
     public int count => scenes.Count;
+    /// <summary>The registered scenes' names in build order.</summary>
+    public IEnumerable<string> names => scenes.Select(static s => s.name);
     public bool hasPendingLoad => pending.HasValue;
 
     /// <summary>Adds a scene; its build index is its place in the order of registration.</summary>
@@ -22,17 +24,21 @@ public sealed class SceneRegistry
         return scenes.Count - 1;
     }
 
-    internal void Request(string name)
+    public bool Contains(string name) => scenes.Exists(s => s.name == name);
+
+    internal bool Request(string name)
     {
         var i = scenes.FindIndex(s => s.name == name);
-        if (i < 0) { SceneManager.LogUnknown(name); return; }
+        if (i < 0) { SceneManager.LogUnknown(name); return false; }
         pending = i;
+        return true;
     }
 
-    internal void Request(int buildIndex)
+    internal bool Request(int buildIndex)
     {
-        if (buildIndex < 0 || buildIndex >= scenes.Count) { SceneManager.LogUnknown($"#{buildIndex}"); return; }
+        if (buildIndex < 0 || buildIndex >= scenes.Count) { SceneManager.LogUnknown($"#{buildIndex}"); return false; }
         pending = buildIndex;
+        return true;
     }
 
     /// <summary>Takes the pending load, if any.</summary>

@@ -27,6 +27,15 @@ internal static class PreferenceFile
         byte[] bytes;
         try
         {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                return Directory.Exists(path) ? PreferenceReadResult.Unreadable("is a folder, not a file") : PreferenceReadResult.Missing;
+            }
+            // Sized before it is opened: a pipe or a device in its place reports no length, and opening a pipe
+            // would wait for a writer forever.
+            if (info.Length == 0) return PreferenceReadResult.Damaged("is empty");
+            if (info.Length > PreferenceStore.MaxFileBytes) return PreferenceReadResult.Damaged($"is {info.Length} bytes, over the {PreferenceStore.MaxFileBytes >> 20} MB limit");
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > PreferenceStore.MaxFileBytes) return PreferenceReadResult.Damaged($"is {stream.Length} bytes, over the {PreferenceStore.MaxFileBytes >> 20} MB limit");
             bytes = new byte[stream.Length];
@@ -34,6 +43,7 @@ internal static class PreferenceFile
         }
         catch (FileNotFoundException) { return PreferenceReadResult.Missing; }
         catch (DirectoryNotFoundException) { return PreferenceReadResult.Missing; }
+        catch (UnauthorizedAccessException e) { return PreferenceReadResult.Unreadable($"cannot be read ({e.Message})"); }
         catch (Exception e) { return PreferenceReadResult.Damaged($"could not be read ({e.GetType().Name}: {e.Message})"); }
         return Decode(bytes);
     }
@@ -114,22 +124,43 @@ internal static class PreferenceFile
     }
 
     /// <summary>
-    /// Writes "&lt;path&gt;.tmp", forces it to disk, then renames it over the file. With
-    /// <paramref name="keepPrevious"/> the old file becomes "&lt;path&gt;.bak" (linked before the rename, so the
-    /// file itself is never missing); without it the backup is left alone.
+    /// Writes "&lt;path&gt;.tmp", forces it to disk, renames it over the file and forces the folder's entry to disk.
+    /// With <paramref name="keepPrevious"/> the old file becomes "&lt;path&gt;.bak" (linked before the rename, so the
+    /// file itself is never missing); without it the backup is left alone. When the backup cannot be kept (a
+    /// folder or a locked file in its place) the file is still written: the reason comes back, else null.
     /// </summary>
-    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
+    public static string? WriteAtomic(string path, ReadOnlySpan<byte> bytes, bool keepPrevious)
     {
-        string? folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        string temp = TempPath(path);
+        // Whatever stands in the temporary's place (a stale copy, a link, a pipe) goes; the write makes a new file.
+        File.Delete(temp);
+        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
-        if (keepPrevious && File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
-        else File.Move(temp, path, overwrite: true);
+        string? backupProblem = null;
+        try
+        {
+            if (keepPrevious && File.Exists(path)) File.Replace(temp, path, path + ".bak", ignoreMetadataErrors: true);
+            else File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (keepPrevious && e is IOException or UnauthorizedAccessException && File.Exists(temp))
+        {
+            backupProblem = $"the previous copy could not be kept as \"{Path.GetFileName(path)}.bak\" ({e.GetType().Name}: {e.Message})";
+            File.Move(temp, path, overwrite: true);
+        }
+        DirectorySync.Flush(folder);
+        return backupProblem;
+    }
+
+    /// <summary>"&lt;path&gt;.tmp", or a name of this process's own when a folder stands in that place.</summary>
+    private static string TempPath(string path)
+    {
+        string temp = path + ".tmp";
+        return Directory.Exists(temp) ? $"{path}.{Environment.ProcessId}.tmp" : temp;
     }
 
     private static bool TryGetName(JsonProperty member, out string name)

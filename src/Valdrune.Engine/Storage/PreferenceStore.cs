@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Valdrune.Engine.Diagnostics;
 
 namespace Valdrune.Engine.Storage;
@@ -14,19 +13,29 @@ namespace Valdrune.Engine.Storage;
 /// Writing: "&lt;file&gt;.tmp" is written and forced to disk, the current file is kept as "&lt;file&gt;.bak" and
 /// the temporary file is renamed over it, so a crash at any moment leaves a complete file. A failed write
 /// (disk full, no permission) logs one warning per kind of failure and leaves the values dirty for the next try.
+/// When only the backup cannot be kept (a folder or a locked file in its place) the file is written all the same,
+/// with one warning. After a key is deleted the backup is written too, so the deleted value does not come back.
 /// </para>
 /// <para>
 /// Loading never throws. A missing file is an empty store. A damaged file (unreadable, not JSON, not an
 /// object, no readable entry, over <see cref="MaxFileBytes"/>) is moved aside as "&lt;file&gt;.damaged"
 /// and the store starts from "&lt;file&gt;.bak", else from defaults; a missing file next to a backup also
 /// starts from the backup. Entries that are not a well-formed int, float or string inside an otherwise
-/// readable file are dropped and the rest kept, since that file is still the newest copy. Each load logs at
-/// most one warning, naming the file and what was wrong. After starting from a backup or defaults the store
-/// is dirty, so the next flush writes a sound file without touching the good backup.
+/// readable file are dropped and the rest kept, since that file is still the newest copy; an entry the backup
+/// holds that the file lacks, could not read or holds as another type is taken from the backup (the game never
+/// deletes a key, so a missing one is damage). A file that exists but may not be read (permissions) is left
+/// exactly as it is: the store starts from the backup and writes nothing this run, since writing would replace
+/// values it could not see. Each load logs at most one warning, naming the file and what was wrong. After
+/// starting from a backup or defaults the store is dirty, so the next flush writes a sound file without touching
+/// the good backup.
+/// </para>
+/// <para>
+/// Reading a key stored as another type, or (with the ranged getters) a value outside what the game can
+/// produce, gives the default and logs one warning naming the key.
 /// </para>
 /// Not thread-safe: the game and the engine host use it from the main thread.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     /// <summary>Nothing the game stores comes near this; a bigger file is taken as damaged rather than read into memory.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
@@ -35,8 +44,14 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedWriteFailures = [];
+    private readonly HashSet<string> reportedReads = new(StringComparer.Ordinal);
     /// <summary>False while the file on disk is missing or damaged, so a flush must not make it the backup.</summary>
     private bool fileIsSound;
+    /// <summary>Why nothing may be written this run (the file exists but could not be read), or null.</summary>
+    private string? writeBlocked;
+    /// <summary>A key was deleted since the last write: the backup still holds it and must be rewritten too.</summary>
+    private bool deletedSinceWrite;
+    private bool backupProblemReported;
 
     public PreferenceStore(string filePath)
     {
@@ -48,68 +63,17 @@ public sealed class PreferenceStore
 
     public string filePath { get; }
 
+    /// <summary>Raised with the exact bytes about to become the file (the kill test's child reports each write).</summary>
+    public event Action<byte[]>? writing;
+
+    /// <summary>Raised once the bytes last announced by <see cref="writing"/> are the file.</summary>
+    public event Action? written;
+
     /// <summary>True when a value changed since the last successful write.</summary>
     public bool isDirty { get; private set; }
 
     private string backupPath => filePath + ".bak";
     private string damagedPath => filePath + ".damaged";
-
-    /// <summary>Replaces the values in memory with the file's (or its backup's, see the class notes).</summary>
-    public void Load()
-    {
-        entries.Clear();
-        isDirty = false;
-        fileIsSound = false;
-        PreferenceReadResult main = PreferenceFile.Read(filePath);
-        if (main.entries != null)
-        {
-            Take(main.entries);
-            fileIsSound = true;
-            if (main.droppedKeys.Count > 0) Debug.LogWarning($"Preference file \"{filePath}\": {DroppedText(main)}.");
-            return;
-        }
-        var line = new StringBuilder($"Preference file \"{filePath}\" ");
-        if (main.problem == null)
-        {
-            if (!File.Exists(backupPath)) return; // first run
-            line.Append("is missing");
-        }
-        else
-        {
-            line.Append(main.problem);
-            try
-            {
-                File.Move(filePath, damagedPath, overwrite: true);
-                line.Append($"; moved it aside as \"{Path.GetFileName(damagedPath)}\"");
-            }
-            catch (Exception e)
-            {
-                line.Append($"; could not move it aside ({e.GetType().Name}: {e.Message})");
-            }
-        }
-        PreferenceReadResult backup = PreferenceFile.Read(backupPath);
-        if (backup.entries != null)
-        {
-            Take(backup.entries);
-            line.Append($"; loaded the previous copy \"{Path.GetFileName(backupPath)}\"");
-            if (backup.droppedKeys.Count > 0) line.Append($" ({DroppedText(backup)})");
-        }
-        else
-        {
-            line.Append(backup.problem == null ? "; no previous copy, starting from defaults" : $"; the previous copy {backup.problem}, starting from defaults");
-        }
-        isDirty = true;
-        Debug.LogWarning(line.Append('.').ToString());
-    }
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.Int ? v.intValue : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0) =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.Float ? v.floatValue : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(Clean(key), out PreferenceValue v) && v.kind == PreferenceKind.String ? v.stringValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -125,7 +89,9 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (entries.Remove(Clean(key))) isDirty = true;
+        if (!entries.Remove(Clean(key))) return;
+        isDirty = true;
+        deletedSinceWrite = true;
     }
 
     public void DeleteAll()
@@ -133,6 +99,7 @@ public sealed class PreferenceStore
         if (entries.Count == 0) return;
         entries.Clear();
         isDirty = true;
+        deletedSinceWrite = true;
     }
 
     /// <summary>Writes the file when something changed; never throws (see the class notes).</summary>
@@ -147,10 +114,21 @@ public sealed class PreferenceStore
                 // Written, it would be refused as damaged at the next start.
                 throw new InvalidDataException($"the values take {bytes.Length} bytes, over the {MaxFileBytes >> 20} MB limit");
             }
-            PreferenceFile.WriteAtomic(filePath, bytes, keepPrevious: fileIsSound);
+            if (writeBlocked != null) throw new UnauthorizedAccessException(writeBlocked);
+            writing?.Invoke(bytes);
+            string? backupProblem = PreferenceFile.WriteAtomic(filePath, bytes, keepPrevious: fileIsSound && !deletedSinceWrite);
+            // The backup would bring a deleted key back at the next start: it gets the same values.
+            if (deletedSinceWrite && backupProblem == null) PreferenceFile.WriteAtomic(backupPath, bytes, keepPrevious: false);
             isDirty = false;
             fileIsSound = true;
+            deletedSinceWrite = false;
             reportedWriteFailures.Clear();
+            if (backupProblem != null && !backupProblemReported)
+            {
+                Debug.LogWarning($"Preference file \"{filePath}\" was written, but {backupProblem}.");
+            }
+            backupProblemReported = backupProblem != null;
+            written?.Invoke();
         }
         catch (Exception e)
         {
@@ -167,19 +145,6 @@ public sealed class PreferenceStore
         if (entries.TryGetValue(key, out PreferenceValue old) && old.SameAs(value)) return;
         entries[key] = value;
         isDirty = true;
-    }
-
-    private void Take(Dictionary<string, PreferenceValue> loaded)
-    {
-        foreach (KeyValuePair<string, PreferenceValue> entry in loaded) entries.Add(entry.Key, entry.Value);
-    }
-
-    private static string DroppedText(PreferenceReadResult read)
-    {
-        IEnumerable<string> named = read.droppedKeys.Take(DroppedKeysNamed)
-            .Select(k => "\"" + JsonEncodedText.Encode(k.Length > 40 ? k[..40] + "…" : k).ToString() + "\"");
-        int more = read.droppedKeys.Count - DroppedKeysNamed;
-        return $"dropped {read.droppedKeys.Count} entries that are not an int, float or string: {string.Join(", ", named)}{(more > 0 ? $" and {more} more" : "")}";
     }
 
     /// <summary>A lone surrogate cannot be written as UTF-8; replace it now so a reload gives the same text.</summary>

@@ -10,6 +10,10 @@ public static class Prefs
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => store.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => store.GetString(key, defaultValue);
+    /// <summary>The stored value when it lies in [min, max] (finite, for floats); else the default, with one log line naming the key.</summary>
+    public static int GetInt(string key, int defaultValue, int min, int max) => store.GetInt(key, defaultValue, min, max);
+    public static float GetFloat(string key, float defaultValue, float min, float max) => store.GetFloat(key, defaultValue, min, max);
+    public static string GetString(string key, string defaultValue, IReadOnlyCollection<string> allowed) => store.GetString(key, defaultValue, allowed);
     public static void SetInt(string key, int value) => store.SetInt(key, value);
     public static void SetFloat(string key, float value) => store.SetFloat(key, value);
     public static void SetString(string key, string value) => store.SetString(key, value);

@@ -36,9 +36,10 @@ internal sealed class AtlasCache(string folder)
             if (ok) return pages;
             Debug.LogWarning($"art: the atlas cache in {folder} is damaged; painting again");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Debug.LogWarning($"art: cannot read the atlas cache in {folder} ({e.Message}); painting again");
+            // The cache only saves time: any fault reading it (a page that is a folder, a codec refusing a file) means painting.
+            Debug.LogWarning($"art: cannot read the atlas cache in {folder} ({Reason(e)}); painting again");
         }
         return null;
     }
@@ -52,10 +53,19 @@ internal sealed class AtlasCache(string folder)
             Parallel.For(0, pages.Length, i => Write(PagePath(i), pages[i], sizes[i].width, sizes[i].height));
             Write(Path.Combine(folder, KeyFile), System.Text.Encoding.UTF8.GetBytes(key));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Debug.LogWarning($"art: cannot write the atlas cache in {folder} ({e.Message}); it will be painted again next time");
+            // The pages are already painted in memory; a cache that cannot be written (disk full, a folder in a page's
+            // place) only means painting again next time. The parallel writes wrap their faults, so any is taken.
+            Debug.LogWarning($"art: cannot write the atlas cache in {folder} ({Reason(e)}); it will be painted again next time");
         }
+    }
+
+    /// <summary>The first underlying fault, unwrapped from the parallel loop's collection.</summary>
+    private static string Reason(Exception e)
+    {
+        var inner = e is AggregateException all ? all.Flatten().InnerExceptions[0] : e;
+        return $"{inner.GetType().Name}: {inner.Message}";
     }
 
     private static byte[]? Decode(string path, int width, int height)

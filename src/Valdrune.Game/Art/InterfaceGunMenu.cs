@@ -6,21 +6,24 @@ namespace Valdrune.Game.Art;
 /// <summary>
 /// The gun menu that slides in beside a selected gun: its panel and the six buttons the gun answers
 /// (sell, upgrade, Hell Fire and the three target rules), with pressed and unavailable looks.
-/// Panel layout, design pixels from its top-left: name well (14,14)-(186,42), level badges on y 48..70,
-/// damage row (14,76)-(186,104), firing pause row (14,110)-(186,138), Hell Fire time bar (14,146)-(186,160),
-/// target buttons on y 168..208 at x 14 / 74 / 134, sell and upgrade on y 216..256 at x 14 / 104,
-/// Hell Fire on y 264..304 at x 14.
+/// Panel layout, design pixels from its top-left: name well (14,14)-(206,42), level badges on y 48..70,
+/// damage row (14,76)-(206,104), firing pause row (14,110)-(206,138), Hell Fire time bar (14,146)-(206,160),
+/// target buttons on y 168..208 at x 14 / 83 / 152, the chosen rule's name under them, sell (76 wide) and
+/// upgrade (112 wide, its price is the longer text) on y 216..256 at x 14 / 94, Hell Fire on y 264..304 at x 14.
 /// </summary>
 internal static class InterfaceGunMenu
 {
+    /// <summary>Design pixels: the panel, its inner row and the two buttons that share the row below the targets.</summary>
+    public const int PanelWidth = 220, RowWidth = 192, SellWidth = 76, UpgradeWidth = 112;
+
     internal static void Register(ArtCatalogue c)
     {
-        K.Add(c, "ui.gunmenu.panel", 200, 318, Panel);
-        Button(c, "ui.gunmenu.sell", 84, K.Red, IconGlyphs.Sell);
-        Button(c, "ui.gunmenu.upgrade", 84, K.Green, IconGlyphs.Upgrade);
-        Button(c, "ui.gunmenu.upgrade.locked", 84, K.Grey, IconGlyphs.Upgrade, pressedToo: false);
-        Button(c, "ui.gunmenu.hellfire", 174, HellFire, IconGlyphs.Flame);
-        Button(c, "ui.gunmenu.hellfire.off", 174, K.Grey, IconGlyphs.Flame, pressedToo: false);
+        K.Add(c, "ui.gunmenu.panel", PanelWidth, 318, Panel);
+        Button(c, "ui.gunmenu.sell", SellWidth, K.Red, IconGlyphs.Sell);
+        Button(c, "ui.gunmenu.upgrade", UpgradeWidth, K.Green, IconGlyphs.Upgrade);
+        Button(c, "ui.gunmenu.upgrade.locked", UpgradeWidth, K.Grey, IconGlyphs.Upgrade, pressedToo: false);
+        Button(c, "ui.gunmenu.hellfire", RowWidth, HellFire, IconGlyphs.Flame);
+        Button(c, "ui.gunmenu.hellfire.off", RowWidth, K.Grey, IconGlyphs.Flame, pressedToo: false);
         Target(c, "nearest", IconGlyphs.Crosshair);
         Target(c, "strongest", IconGlyphs.Shield);
         Target(c, "weakest", IconGlyphs.HeartShape);
@@ -48,15 +51,16 @@ internal static class InterfaceGunMenu
 
     private static void Panel(SKCanvas c)
     {
-        K.Panel(c, new SKRect(4, 4, 196, 314), 14);
-        K.Well(c, new SKRect(14, 14, 186, 42), 8);
-        K.Well(c, new SKRect(14, 76, 186, 104), 8);
-        K.Well(c, new SKRect(14, 110, 186, 138), 8);
+        const int right = 14 + RowWidth;
+        K.Panel(c, new SKRect(4, 4, PanelWidth - 4, 314), 14);
+        K.Well(c, new SKRect(14, 14, right, 42), 8);
+        K.Well(c, new SKRect(14, 76, right, 104), 8);
+        K.Well(c, new SKRect(14, 110, right, 138), 8);
         IconArt.Damage(c, new SKRect(17, 78, 41, 102));
         IconArt.Rate(c, new SKRect(17, 112, 41, 136));
-        K.Well(c, new SKRect(14, 146, 186, 160), 7, 210);
+        K.Well(c, new SKRect(14, 146, right, 160), 7, 210);
         using var line = PaintKit.StrokePaint(K.Gold.mid.WithAlpha(100), 1);
-        c.DrawLine(24, 212, 176, 212, line);
+        c.DrawLine(24, 213, right - 10, 213, line);
     }
 
     private static void Button(ArtCatalogue c, string name, int width, InterfaceTone tone, Func<SKPath> glyph, bool pressedToo = true)

@@ -9,8 +9,13 @@ namespace Valdrune.Game.Art;
 /// </summary>
 internal static class InterfaceHud
 {
-    /// <summary>Border of "ui.hud.top" (128 × 64 px) and of "ui.itembar.plate" (128 × 112 px).</summary>
+    /// <summary>Border of "ui.itembar.plate" (128 × 112 px).</summary>
     public const int TabBorder = 36;
+    /// <summary>
+    /// Border of "ui.hud.top" (128 × 64 px; left, bottom, right, top): the rounded, trimmed lower edge and the
+    /// flat top that runs off the sprite, leaving a middle row to stretch.
+    /// </summary>
+    public static readonly System.Numerics.Vector4 TopTabBorder = new(36, 26, 36, 16);
     /// <summary>Size of a gun buy plate in design pixels; its touch box is 0.68 × 0.86.</summary>
     public const int BuyWidth = 68, BuyHeight = 86;
 

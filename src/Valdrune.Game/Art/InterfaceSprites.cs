@@ -40,7 +40,7 @@ public static class InterfaceSprites
             Even($"ui.button.{tone}", InterfacePanels.ButtonBorder);
             Even($"ui.button.{tone}.pressed", InterfacePanels.ButtonBorder);
         }
-        Even("ui.hud.top", InterfaceHud.TabBorder);
+        all["ui.hud.top"] = InterfaceHud.TopTabBorder;
         Even("ui.itembar.plate", InterfaceHud.TabBorder);
         Even("ui.map.frame", InterfaceMapBoard.FrameBorder);
         all["ui.scroll.track"] = new Vector4(0, 14, 0, 14);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
@@ -14,8 +15,11 @@ public static class AutoplayBattle
     /// <summary>A battle still running after this much game time counts as lost (a bot that cannot finish).</summary>
     public const float MaxGameSeconds = 60 * 60;
 
-    /// <summary>Loads map <paramref name="map"/> at <paramref name="level"/> on <paramref name="host"/> (with the battle scene registered) and plays it out.</summary>
-    public static BattleOutcome Play(EngineHost host, InjectedInput input, int map, EnumLevelMap level, AutoplayStrategy strategy, int seed)
+    /// <summary>
+    /// Loads map <paramref name="map"/> at <paramref name="level"/> on <paramref name="host"/> (with the battle scene registered) and plays it out;
+    /// a <paramref name="meter"/> sees every frame.
+    /// </summary>
+    public static BattleOutcome Play(EngineHost host, InjectedInput input, int map, EnumLevelMap level, AutoplayStrategy strategy, int seed, FrameMeter? meter = null)
     {
         var clock = Stopwatch.StartNew();
         host.MakeCurrent();
@@ -23,6 +27,16 @@ public static class AutoplayBattle
         GameData.xKcoin = 1;
         GamePlayScene.SetMap(map);
         host.LoadSceneNow(GamePlayScene.Name);
+        return PlayOut(host, input, strategy, seed, clock, meter: meter);
+    }
+
+    /// <summary>
+    /// Plays the battle now loaded on <paramref name="host"/> until its end board shows (or the time runs out, or
+    /// <paramref name="step"/>, which runs each frame in place of a bare step, answers false); a <paramref name="meter"/>
+    /// sees every frame, the first included.
+    /// </summary>
+    public static BattleOutcome PlayOut(EngineHost host, InjectedInput input, AutoplayStrategy strategy, int seed, Stopwatch clock, Func<bool>? step = null, FrameMeter? meter = null)
+    {
         var bot = new AutoplayBot(strategy, input, seed);
         var startFrame = host.frameCount;
         var startTime = Time.timeAsDouble;
@@ -34,8 +48,11 @@ public static class AutoplayBattle
         while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds)
         {
             bot.BeforeFrame();
+            meter?.Begin();
             frameClock.Restart();
-            host.Step();
+            if (step == null) host.Step();
+            else if (!step()) break;
+            meter?.End();
             var cost = frameClock.Elapsed.TotalMilliseconds;
             if (firstFrame == null) firstFrame = cost;
             else peakFrame = Math.Max(peakFrame, cost);
@@ -43,8 +60,9 @@ public static class AutoplayBattle
         }
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
-        return new BattleOutcome(map, level.ToString(), strategy.name, (strategy as BasicStrategy)?.skill.level ?? 0, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
+        var map = controller?.mapIndex ?? 0;
+        return new BattleOutcome(map, ((EnumLevelMap)(GameData.levelKcoin - 1)).ToString(), strategy.name, (strategy as BasicStrategy)?.skill.level ?? 0, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
-            clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount);
+            clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount, strategy.itemsUsed, strategy.strikesUsed);
     }
 }

@@ -1,4 +1,5 @@
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -12,16 +13,15 @@ namespace Valdrune.Game.Autoplay;
 /// </summary>
 public static class AutoplayRunner
 {
-    public static BattleOutcome PlayOne(int map, EnumLevelMap level, AutoplayStrategy strategy, int seed)
+    public static BattleOutcome PlayOne(int map, EnumLevelMap level, AutoplayStrategy strategy, int seed, FrameMeter? meter = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "valdrune-autoplay-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         var input = new InjectedInput();
         var host = new EngineHost(new EngineOptions { dataFolder = folder, input = input, seed = seed });
         try
         {
-            host.scenes.Register(MenuScene.Name, MenuScene.Build);
-            host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
-            return AutoplayBattle.Play(host, input, map, level, strategy, seed);
+            GameScenes.Register(host.scenes);
+            return AutoplayBattle.Play(host, input, map, level, strategy, seed, meter);
         }
         finally
         {

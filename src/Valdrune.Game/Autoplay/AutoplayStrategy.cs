@@ -18,6 +18,11 @@ public abstract class AutoplayStrategy
 
     public abstract string name { get; }
 
+    /// <summary>Items used in the last battle (each one whose count dropped).</summary>
+    public int itemsUsed { get; protected set; }
+    /// <summary>Time bombs dropped and helicopters sent in the last battle.</summary>
+    public int strikesUsed { get; protected set; }
+
     public abstract IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random);
 
     /// <summary>

@@ -19,7 +19,7 @@ public static class BalanceMarkdown
         text.AppendLine("The basic bot plays at five skill levels. Level 1 looks at the battle every second, buys any kind on the first");
         text.AppendLine("spot that sees road and never upgrades; level 2 weighs three spots and upgrades once; level 3 looks four times");
         text.AppendLine("a second, weighs every spot, mixes kinds and upgrades twice; level 4 upgrades all the way; level 5 looks ten");
-        text.AppendLine("times a second and fires Hell Fire too. `none` places nothing. A map's *lowest level* is the lowest level that");
+        text.AppendLine("times a second, fires Hell Fire and uses its items and strikes. `none` places nothing. A map's *lowest level* is the lowest level that");
         text.AppendLine("wins it (— when none does): the curve the player feels. Each cell of the tables is the stars a level earned");
         text.AppendLine("(· for a lost battle). One seed is played, so a cell can move a star either way with a small change to a map.");
         text.AppendLine();

@@ -8,10 +8,11 @@ namespace Valdrune.Game.Autoplay;
 /// <summary>
 /// Spends on new guns at the free spots with the most road in reach and upgrades when a level on a well-placed gun
 /// pays more than a gun on the spots left, fires Hell Fire whenever a gun has it ready and enemies are about, runs
-/// at double speed and calls the next wave early while the field is clear and health is high. Its
-/// <see cref="SkillLevel"/> takes some of that away: slower looks, poorer spots, fewer upgrades, no Hell Fire.
+/// at double speed and calls the next wave early while the field is clear and health is high. It drops the time
+/// bomb and sends the helicopter on bunched enemies, and uses the items it holds when health is falling. Its
+/// <see cref="SkillLevel"/> takes some of that away: slower looks, poorer spots, fewer upgrades, no Hell Fire, no items.
 /// </summary>
-public sealed class BasicStrategy(SkillLevel skill) : AutoplayStrategy
+public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
 {
     public const string Name = "basic";
 
@@ -40,6 +41,7 @@ public sealed class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     {
         wantedKind = 0;
         refused.Clear();
+        ResetItems(battle);
         foreach (var f in WaitForStillCamera()) yield return f;
         var sped = false;
         while (!battle.ended)
@@ -62,6 +64,12 @@ public sealed class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// </summary>
     private IEnumerable<bool> Act(InjectedInput input, BattleReader battle, Random random)
     {
+        if (skill.usesItems)
+        {
+            var acted = false;
+            foreach (var f in UseItemsAndStrikes(input, battle, () => acted = true)) yield return f;
+            if (acted) yield break;
+        }
         if (skill.hellFire && HellFireReady(battle) is { } ready)
         {
             foreach (var f in MenuButton(input, ready, "ButtonHellFire")) yield return f;
@@ -158,7 +166,7 @@ public sealed class BasicStrategy(SkillLevel skill) : AutoplayStrategy
 
 
     /// <summary>Selects the gun, waits for its menu to slide in, touches the menu's button of that name.</summary>
-    private static IEnumerable<bool> MenuButton(InjectedInput input, ParentFireCreacker gun, string buttonName)
+    internal static IEnumerable<bool> MenuButton(InjectedInput input, ParentFireCreacker gun, string buttonName)
     {
         foreach (var f in Touches.Tap(input, BattleScreen.ScreenOfWorld(gun.transform.position))) yield return f;
         var menu = MenuButtonParameter.Instance;

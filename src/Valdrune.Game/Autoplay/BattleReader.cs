@@ -33,6 +33,7 @@ public sealed class BattleReader
     /// </summary>
     private readonly Dictionary<Transform, (int[] points, float[] distances)> nearest = new();
     private readonly int roadPoints;
+    private bool[] covered = [];
 
     public BattleReader(GameController controller, ButtonGame buttons)
     {
@@ -78,10 +79,14 @@ public sealed class BattleReader
     /// <summary>The worth of the spot at <paramref name="position"/> now, 0 off every spot.</summary>
     public float WorthAt(Vector3 position) => SpotAt(position) is { } spot ? WorthOf(spot) : 0;
 
-    /// <summary>Which road points some standing gun reaches now, each gun with its own range from its spot.</summary>
+    /// <summary>
+    /// Which road points some standing gun reaches now, each gun with its own range from its spot. The same array
+    /// comes back each time, filled afresh: the bot asks every decision.
+    /// </summary>
     public bool[] Covered()
     {
-        var covered = new bool[roadPoints];
+        if (covered.Length != roadPoints) covered = new bool[roadPoints];
+        else Array.Clear(covered);
         foreach (var g in guns)
         {
             if (SpotAt(g.transform.position) is not { } spot) continue;

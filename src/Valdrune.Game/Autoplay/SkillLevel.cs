@@ -2,7 +2,7 @@ namespace Valdrune.Game.Autoplay;
 
 /// <summary>
 /// How well the basic bot plays, from 1 (a beginner) to 5 (full skill): how often it looks at the battle, how well
-/// it picks spots, how far it upgrades and whether it fires Hell Fire. Each level keeps every trait of the one below
+/// it picks spots, how far it upgrades, whether it fires Hell Fire and whether it uses items and strikes. Each level keeps every trait of the one below
 /// and improves at least one, so a map one level wins, every higher level should win too.
 /// </summary>
 /// <param name="level">1 to <see cref="Max"/>.</param>
@@ -11,18 +11,19 @@ namespace Valdrune.Game.Autoplay;
 /// <param name="mixesKinds">Chooses kinds for a mix (SLOW only once others stand); otherwise any kind at random.</param>
 /// <param name="upgradeTo">The highest gun level it upgrades to (0: it never upgrades).</param>
 /// <param name="hellFire">Fires Hell Fire when a gun has it ready.</param>
-public sealed record SkillLevel(int level, int thinkFrames, int spotChoices, bool mixesKinds, int upgradeTo, bool hellFire)
+/// <param name="usesItems">Drops the time bomb, sends the helicopter and uses the items it holds.</param>
+public sealed record SkillLevel(int level, int thinkFrames, int spotChoices, bool mixesKinds, int upgradeTo, bool hellFire, bool usesItems)
 {
     public const int Min = 1;
     public const int Max = 5;
 
     public static readonly SkillLevel[] Ladder =
     [
-        new(1, 50, 1, false, 0, false),
-        new(2, 25, 3, false, 1, false),
-        new(3, 12, 0, true, 2, false),
-        new(4, 8, 0, true, 4, false),
-        new(5, 5, 0, true, 4, true),
+        new(1, 50, 1, false, 0, false, false),
+        new(2, 25, 3, false, 1, false, false),
+        new(3, 12, 0, true, 2, false, false),
+        new(4, 8, 0, true, 4, false, false),
+        new(5, 5, 0, true, 4, true, true),
     ];
 
     public static SkillLevel Of(int level) => Ladder[Math.Clamp(level, Min, Max) - 1];

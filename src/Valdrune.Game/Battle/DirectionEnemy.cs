@@ -32,7 +32,7 @@ public sealed class DirectionEnemy : Behaviour
     [NotCopied] private Routine? hideTimer;
 
     /// <summary>The frame's inset from the view edge at the default zoom, in world units.</summary>
-    public static float disWithP1 => Prefs.GetFloat(KeyDisWithP1, 1f);
+    public static float disWithP1 => Prefs.GetFloat(KeyDisWithP1, 1f, 0.01f, 100f);
 
     protected override void Awake()
     {

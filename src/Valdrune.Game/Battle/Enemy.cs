@@ -26,6 +26,8 @@ public sealed class Enemy : Behaviour
     /// <summary>The spawner's speed factor divides by this to give road points per step.</summary>
     private const float StepDivisor = 2.3f;
     private const float BoatWait = 1.68f;
+    /// <summary>The pause between two road steps; one for all, as every walking enemy waits on it every other frame.</summary>
+    private static readonly WaitForSeconds StepWait = new(0.001f);
     private const float SlowWithoutGun = 0.86f;
     private const float SlowAllSeconds = 8.6f;
     private const float HideAfterDeath = 0.5f;
@@ -142,7 +144,7 @@ public sealed class Enemy : Behaviour
                 if (MathF.Abs(speedMove - reference) < 0.01f) yield return null;
                 else yield return new WaitForSeconds(0.09f / (speedMove * Time.timeScale));
             }
-            yield return new WaitForSeconds(0.001f);
+            yield return StepWait;
             // A slow larger than the speed would give a negative step and walk the enemy off the start of its road.
             var t = Math.Max(0, (int)(speedMove * Time.timeScale * testDevice / StepDivisor));
             if (frozen) i -= t;

@@ -58,7 +58,7 @@ public sealed partial class GameController
                 {
                     var stars = GetStarMap();
                     if (GameState.GetStar(mapIndex) < stars) GameState.SetStar(mapIndex, stars);
-                    // connects when Pobup lands: Pobup.Instance.SetAddMap(mapIndex), which may raise the highest map
+                    Pobup.SetAddMap(mapIndex);
                     first = mapIndex < GameState.GetMapMax() ? "Next Map" : "Restart Mission";
                 }
                 else first = "Back To Map";
@@ -177,8 +177,8 @@ public sealed partial class GameController
         yield return new WaitForSecondsRealtime(0.8f);
         GameData.xKcoin = 1;
         yield return new WaitForSecondsRealtime(0.68f);
-        var mapMax = GameState.GetMapMax();
-        if (mapMax == objectMap.Length - 1 && mapIndex == mapMax) LoadOutro();
+        // The last map won and the map after it opened: the game is done.
+        if (mapIndex == LastMap && GameState.GetMapMax() > LastMap) LoadOutro();
     }
 
     /// <summary>Counts one star's Kcoin onto the won label.</summary>

@@ -1,5 +1,6 @@
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Menu;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Items;
@@ -16,7 +17,7 @@ public sealed partial class GameController
         isEndGame = true;
         if (tex_NumberEnemyInWave != null) tex_NumberEnemyInWave.text = "";
         ButtonGame.Instance?.PauseGame(PauseType.endGame);
-        BattleServices.SetStarMission(-1);
+        Pobup.RecordResult(Pobup.youLose);
         BattleServices.social.LogEventMapFalse(mapIndex, GameData.levelKcoin);
         StartCoroutine(ButtonWinPauseFail("Fail"));
     }

@@ -5,6 +5,7 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Menu;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 
@@ -89,9 +90,6 @@ public sealed partial class GameController : Behaviour
     private const int StartMoneyCap = 4000;
     private const int SavedBalance = -10;
     private const int RateNoteShows = 20;
-    private const int HeartOfferBelow = 20;
-    // The health-video button's own limit replaces this once that button exists.
-    private const int HeartVideoLimit = 2;
 
     private static readonly string[] TailButtons = ["Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];
 
@@ -100,7 +98,7 @@ public sealed partial class GameController : Behaviour
         SetMap();
         if (objectMap.Length < mapIndex)
         {
-            SceneManager.LoadScene("SceneOutro");
+            SceneManager.LoadScene(OutTro.SceneName);
             return;
         }
         if (objNoteRateGame != null) objNoteRateGame.SetActive(false);
@@ -112,19 +110,25 @@ public sealed partial class GameController : Behaviour
         DisplayMoneyEnoughBuyFire(money);
         if (labelMap != null) labelMap.text = GameData.xKcoin == 1 ? "MAP " + mapIndex : "GIFT";
         DisplayTextKcoin(SavedBalance);
-        // connects when Pobup lands: Pobup.Instance.DisplayPobupMission() (failures ignored), then
-        // DelayOffTex by name after 2 s, which hides it (Pobup.Instance.OffPobopUp())
+        try
+        {
+            Pobup.Instance?.DisplayPobupMission();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogWarning("Mission message not shown: " + e.Message);
+        }
+        Invoke(nameof(DelayOffTex), 2f);
     }
+
+    /// <summary>The mission message shown as the battle opens goes after 2 s (called by name).</summary>
+    public void DelayOffTex() => Pobup.Instance?.OffPobopUp();
 
     /// <summary>Reads the chosen map and works out the starting money from the difficulty and reward factors.</summary>
     private void SetMap()
     {
-        mapIndex = Prefs.GetInt("Map", 1);
-        if (mapIndex < 1)
-        {
-            Debug.LogError($"Saved map number {mapIndex} is not a map; map 1 is played instead");
-            mapIndex = 1;
-        }
+        // A saved number below 1 plays map 1 (the store says so); one past the last map is the outro.
+        mapIndex = Prefs.GetInt("Map", 1, 1, int.MaxValue);
         var start = mapIndex < setMoney.Length ? setMoney[mapIndex] : StartMoneyFallback;
         var product = start * (GameData.xKcoin * GameData.levelKcoin * 3 / 2);
         money = product >= StartMoneyCap ? product * 2 / 3 : product;
@@ -151,9 +155,12 @@ public sealed partial class GameController : Behaviour
         if (label != null) UiGame.instan?.SpringyObj(label.gameObject, new Vector3(scaleMax, scaleMax, 0), speedScale);
     }
 
+    /// <summary>The last map there is: the end of the battle's map list, which never runs past the maps the menu shows.</summary>
+    public int LastMap => Math.Min(objectMap.Length, GameState.CountMap);
+
     /// <summary>After the last map of all, the battle buttons' curtain leads to the outro.</summary>
     private static void LoadOutro()
     {
-        if (ButtonGame.Instance is { } buttons) buttons.StartCoroutine(buttons.LoadSceneMenu("SceneOutro"));
+        if (ButtonGame.Instance is { } buttons) buttons.StartCoroutine(buttons.LoadSceneMenu(OutTro.SceneName));
     }
 }

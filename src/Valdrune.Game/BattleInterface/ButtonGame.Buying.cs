@@ -6,6 +6,7 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -61,14 +62,16 @@ public sealed partial class ButtonGame
     private Vector3 AppearAt(int k) => k < positionBuyFireCreacker.Length && positionBuyFireCreacker[k] is { } t ? t.position : Vector3.Zero;
 
     /// <summary>
-    /// A shown copy of a drag template under the guns' parent. A gun item's copy reports a successful drop to
-    /// the item bar through <paramref name="checkMoveHand"/>.
+    /// A shown copy of a drag template under the guns' parent. A strike's copy takes its charge when its drop
+    /// succeeds; a gun item's copy reports a successful drop to the item bar through <paramref name="checkMoveHand"/>.
     /// </summary>
     public GameObject? CreatObj(GameObject? obj, Vector3 posAppear, bool isItem6, Action? checkMoveHand)
     {
         if (obj == null) return null;
         var copy = Instantiate(obj, posAppear, 0f, objectFireCreackerParent?.transform);
         copy.SetActive(true);
+        if (copy.GetComponent<FlyCallFirst>() is { } fly) fly.checkMoveObjDelegate = ResetPersendFly;
+        if (copy.GetComponent<BombCalledFirst>() is { } bomb) bomb.checkMoveObjDelegate = MinusBomb;
         if (isItem6 && copy.GetComponent<FireCreackerCalledFirst>() is { } drag)
         {
             Debug.Log("Item6");

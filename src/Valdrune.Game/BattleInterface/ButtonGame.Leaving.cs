@@ -2,6 +2,7 @@ using System.Collections;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Menu;
@@ -22,24 +23,30 @@ public sealed partial class ButtonGame
         BattleServices.ads.SkipInterstitialOnLeave();
         Click();
         ButtonSceneBegin.isBackFromGamePlay = true;
-        if (isSetting && !GameController.isEndGame) BattleServices.SetStarMission(MapNotMax);
+        if (isSetting && !GameController.isEndGame) Pobup.RecordResult(Pobup.mapNotMax);
         StartCoroutine(LoadSceneMenu(MenuScene.Name));
     }
 
     private bool IsCurtainShown() => wellcomClose != null && wellcomClose.activeSelf;
 
     /// <summary>
-    /// The curtain, 1.68 s of real time, then the scene: "Menu" and "SceneOutro" by name, anything else reloads
-    /// the battle. A second request while the curtain is down loads nothing.
+    /// An interstitial first, unless the player left by the back button, and the way out waits until it is
+    /// closed; then the curtain, 1.68 s of real time, then the scene: "Menu" and "SceneOutro" by name, anything
+    /// else reloads the battle. A second request while the curtain is down loads nothing; a refused load lifts it again.
     /// </summary>
     public IEnumerator LoadSceneMenu(string nameScene)
     {
         if (wellcomClose != null && !wellcomClose.activeSelf)
         {
+            CloseShowIntertitial.instan?.ShowIntertitial();
+            while (AdCover.isOn) yield return null;
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
-            if (nameScene is MenuScene.Name or "SceneOutro") SceneManager.LoadScene(nameScene);
-            else SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+            var loading = nameScene is MenuScene.Name or OutTro.SceneName
+                ? SceneManager.LoadScene(nameScene)
+                : SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+            // A scene that is not there: the curtain lifts and the battle's ways out answer again.
+            if (!loading) wellcomClose.SetActive(false);
         }
         Time.timeScale = 1f;
         yield return null;

@@ -4,6 +4,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
@@ -20,7 +21,8 @@ public sealed partial class ButtonGame
 
     protected override void Update()
     {
-        if (Input.touchCount > 1 || isPauseGameToAddHeart) return;
+        // An ad over the whole window takes every touch.
+        if (Input.touchCount > 1 || isPauseGameToAddHeart || AdCover.isOn) return;
         if (Btn_ShowBoardInformation.isInformationShown)
         {
             MenuButtonParameter.Instance?.SetOnOffObjNote();
@@ -130,8 +132,7 @@ public sealed partial class ButtonGame
         }
         else if (name == names.leaderBoard) IfOnline(ShowLeaderBoard);
         else if (name == names.getMoney) GetMoney();
-        // connects when ShopController lands: names.ButtonShop opens the shop when its panel is at its closed
-        // position (ShopController.instan.OnOffShop(true))
+        else if (name == names.ButtonShop && ShopController.instan is { isClosed: true } shop) shop.OnOffShop(true);
     }
 
     private static void SetCaption(GameObject button, string caption)
@@ -145,19 +146,18 @@ public sealed partial class ButtonGame
     {
         Click();
         if (BattleServices.ads.isInternet) action();
-        else BattleServices.missions.DisplayPobupInternet();
+        else Pobup.Instance?.DisplayPobupInternet();
     }
 
     /// <summary>
-    /// The next map when it is unlocked; on the last map the same map again. The next map is written whenever it
-    /// exists in the map list, so the map before the last leads on to the last one instead of replaying itself.
+    /// The next map when it is unlocked. After the last map of the list the next number is beyond it, and the
+    /// battle that reads it goes on to the outro.
     /// </summary>
     private void NextMap(int map)
     {
         if (map >= GameState.GetMapMax()) return;
         Click();
-        var maps = controller?.objectMap.Length ?? 0;
-        if (map < maps) Prefs.SetInt("Map", map + 1);
+        Prefs.SetInt("Map", map + 1);
         StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
     }
 
@@ -170,7 +170,7 @@ public sealed partial class ButtonGame
             StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
             return;
         }
-        video.ShowAdColony(new VideoGift(0, 0, 0, true), () =>
+        video.ShowAdColony(new GiftVideo(0, 0, 0, true), () =>
         {
             Click();
             StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
@@ -182,11 +182,11 @@ public sealed partial class ButtonGame
         Click();
         if (!BattleServices.ads.isInternet)
         {
-            BattleServices.missions.DisplayPobupInternet();
+            Pobup.Instance?.DisplayPobupInternet();
             return;
         }
         boxBtnVideo = touched.GetComponent<BoxCollider2D>();
-        BattleServices.video.ShowAdColony(new VideoGift(VideoKcoin, 0, 0, false), () =>
+        BattleServices.video.ShowAdColony(new GiftVideo(VideoKcoin, 0, 0, false), () =>
         {
             animatorVideo?.SetBool("isFinishVideo", true);
             SaveItem.AddCoin(VideoKcoin);

@@ -27,8 +27,6 @@ public sealed partial class ButtonGame : Behaviour
     public const string PercentSuffix = "%";
     /// <summary>The touch box a buy button gets when its map opens it.</summary>
     public static readonly Vector2 BuyBox = new(0.68f, 0.86f);
-    /// <summary>The mission code of a battle left from the settings board before it was won.</summary>
-    public const int MapNotMax = -2;
     private const int VideoKcoin = SaveItem.kcoinWhenSceneVideo;
 
     public static ButtonGame? Instance;

@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Battle;
 
 namespace Valdrune.Game.BattleInterface;
@@ -40,6 +41,7 @@ public sealed class CameraController : Behaviour
 
     private static GameController? controller => GameController.instan;
     private static bool isMap1 => controller?.mapIndex == 1;
+    private static bool isTeaching => controller != null && Tutorial.isTeachingOn(controller.mapIndex);
 
     protected override void Awake()
     {
@@ -54,7 +56,8 @@ public sealed class CameraController : Behaviour
         cameraView = cameraZoom;
         if (controller != null)
         {
-            if (isMap1)
+            // The first hint belongs to the tutorial: without one, map 1 starts as any other map.
+            if (isTeaching)
             {
                 controller.isOffHand = false;
                 Invoke(nameof(SetPositionHand), 0.5f);
@@ -68,7 +71,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (Btn_ShowBoardInformation.isInformationShown) return;
+        if (Btn_ShowBoardInformation.isInformationShown || AdCover.isOn) return;
         if (isMap1 && Tutorial.instan is { isTutorial: true, choseItemIndex: not 0 })
         {
             if (cameraZoom != null) cameraZoom.transform.localPosition = DefaultLocal;

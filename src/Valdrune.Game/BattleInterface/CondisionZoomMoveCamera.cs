@@ -52,7 +52,7 @@ public abstract class CondisionZoomMoveCamera : Behaviour
     private static (float w, float h) ScreenSize() => (Math.Max(1, Screen.width), Math.Max(1, Screen.height));
 
     /// <summary>How far the centre of a view of size <paramref name="s"/> may go from the origin; positive even for a view larger than the rectangle.</summary>
-    private Vector2 Limits(float s)
+    public Vector2 Limits(float s)
     {
         var (w, h) = ScreenSize();
         return new Vector2(MathF.Abs(half.X - s * w / h), MathF.Abs(half.Y - s));

@@ -8,4 +8,6 @@ public static class PauseType
     public const string endGame = "endGame";
     /// <summary>The battle is held while the heart video is offered.</summary>
     public const string pauseWathVideoToAddHeart = "PauseWathVideoToAddHeart";
+    /// <summary>The battle is held while a money or heart video is offered.</summary>
+    public const string idPauseWatchVideo = "idPauseWatchVideo";
 }

@@ -1,4 +1,5 @@
 using Valdrune.Engine.Core;
+using Valdrune.Game.Items;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -11,6 +12,8 @@ namespace Valdrune.Game.BattleInterface;
 public sealed class Tutorial : Behaviour
 {
     public static Tutorial? instan;
+    /// <summary>The item step's number: on map 1 the item bar slides only while <see cref="choseItemIndex"/> is above it.</summary>
+    public static int stepItem = 5;
 
     /// <summary>A tutorial prompt is active (the hand is shown or about to be).</summary>
     public bool isTutorial;
@@ -26,8 +29,19 @@ public sealed class Tutorial : Behaviour
     public bool isTutorialFinish;
     /// <summary>The item-step gate, 0 before the item steps.</summary>
     public int choseItemIndex;
+    /// <summary>Which item the hand shows: 1 item 1, 2 item 2, 0 none.</summary>
+    public int itemClick;
+    /// <summary>The item bar's toggle.</summary>
+    public ChoseItem? choseItemScript;
     /// <summary>The pointing hand; a tap counts only close to it.</summary>
     public GameObject? obj_Hand;
+
+    /// <summary>
+    /// Whether the battle on <paramref name="mapIndex"/> teaches: only map 1, and only while its tutorial runs.
+    /// With no tutorial in the scene map 1 plays as after a finished tutorial: no hints, and the settings
+    /// board and the back key open as on any other map.
+    /// </summary>
+    public static bool isTeachingOn(int mapIndex) => mapIndex == 1 && instan is { isTutorialFinish: false };
 
     protected override void Awake()
     {

@@ -111,8 +111,7 @@ public sealed class UiGame : Behaviour
                 moveFinish?.Invoke();
                 yield break;
             }
-            // connects when ChoseItem lands: only while Tutorial.instan.choseItemScript.isEnableItem is false
-            if (Tutorial.instan is { isTutorialFinish: false }) StopCoroutine(coMove);
+            if (Tutorial.instan is { isTutorialFinish: false } tutorial && tutorial.choseItemScript is not { isEnableItem: true }) StopCoroutine(coMove);
             tra_Move.position = Motion.MoveTowards(tra_Move.position, posTarget, speed);
             yield return null;
         }

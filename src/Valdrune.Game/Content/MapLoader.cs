@@ -84,6 +84,12 @@ public static class MapLoader
             error = $"{file}: line {(e.LineNumber ?? 0) + 1}: {Field(e.Path)}{Reason(e)}";
             return false;
         }
+        catch (Exception e)
+        {
+            // Text that is not even well-formed UTF-16 (a lone surrogate) and the like: refused, never thrown.
+            error = $"{file}: the file cannot be read as a map ({e.GetType().Name}: {e.Message})";
+            return false;
+        }
         if (parsed == null)
         {
             error = $"{file}: the file holds no map";
@@ -98,6 +104,14 @@ public static class MapLoader
         map = parsed;
         return true;
     }
+
+    /// <summary>Every map the game ships, in order, within the menu's board (what the monkey and the fuzzers pick from).</summary>
+    public static IReadOnlyList<int> ShippedMaps => shippedMaps.Value;
+
+    private static readonly Lazy<int[]> shippedMaps = new(() => Enumerable.Range(1, Menu.GameState.CountMap).Where(Shipped).ToArray());
+
+    /// <summary>The shipped text of map <paramref name="mapIndex"/>, or null when there is no such map.</summary>
+    public static string? Text(int mapIndex) => mapIndex >= 1 ? Read(FileName(mapIndex)) : null;
 
     private static string? Read(string file)
     {

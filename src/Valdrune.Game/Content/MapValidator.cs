@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Valdrune.Game.Art;
 using Valdrune.Game.Battle;
 
@@ -24,6 +23,8 @@ public sealed partial class MapValidator
 
     private readonly MapData map;
     private float extentX, extentY, boundX, boundY;
+    /// <summary>The painted scenery of the map's theme, by sprite name.</summary>
+    private HashSet<string> scenery = [];
 
     public MapValidator(MapData map) => this.map = map;
 
@@ -43,6 +44,11 @@ public sealed partial class MapValidator
         {
             return f.Message;
         }
+        catch (Exception e)
+        {
+            // A rule that met a shape it did not expect: still a refusal, never a crash.
+            return $"the map could not be checked ({e.GetType().Name}: {e.Message})";
+        }
     }
 
     private void Check()
@@ -51,6 +57,7 @@ public sealed partial class MapValidator
         if (map.name.Length > 40) throw Fail("name", $"{map.name.Length} characters; at most 40");
         if (map.theme == null) throw Fail("theme", "missing");
         if (!Themes.Contains(map.theme)) throw Fail("theme", $"unknown theme \"{map.theme}\" (one of {string.Join(", ", Themes)})");
+        scenery = TerrainScenery.Names(Enum.Parse<TerrainTheme>(map.theme, ignoreCase: true)).ToHashSet(StringComparer.Ordinal);
         if (string.IsNullOrWhiteSpace(map.design)) throw Fail("design", "missing: say what the map is for");
         var corner = Point("cameraBoundary", map.cameraBoundary, float.MaxValue, float.MaxValue);
         boundX = Range("cameraBoundary[0]", corner.X, ViewHalfWidth, 40);
@@ -117,6 +124,7 @@ public sealed partial class MapValidator
         var tunnels = map.subway ?? [];
         for (var i = 0; i < tunnels.Length; i++)
         {
+            Entry($"subway[{i}]", tunnels[i]);
             Point($"subway[{i}].position", tunnels[i].position, extentX, extentY);
             var size = Point($"subway[{i}].size", tunnels[i].size, float.MaxValue, float.MaxValue);
             Range($"subway[{i}].size[0]", size.X, 0.2f, 12);
@@ -126,23 +134,26 @@ public sealed partial class MapValidator
         var water = map.water ?? [];
         for (var i = 0; i < water.Length; i++)
         {
+            Entry($"water[{i}]", water[i]);
             Point($"water[{i}].position", water[i].position, extentX, extentY);
             var size = Point($"water[{i}].size", water[i].size, float.MaxValue, float.MaxValue);
             Range($"water[{i}].size[0]", size.X, 0.1f, 100);
             Range($"water[{i}].size[1]", size.Y, 0.1f, 100);
         }
-        var scenery = map.scenery ?? [];
-        Count("scenery", scenery.Length, 0, 400);
-        for (var i = 0; i < scenery.Length; i++)
+        var pieces = map.scenery ?? [];
+        Count("scenery", pieces.Length, 0, 400);
+        for (var i = 0; i < pieces.Length; i++)
         {
-            Kind($"scenery[{i}].kind", scenery[i].kind);
-            Point($"scenery[{i}].position", scenery[i].position, extentX, extentY);
-            Range($"scenery[{i}].angle", scenery[i].angle, -360, 360);
-            Range($"scenery[{i}].scale", scenery[i].scale, 0.2f, 4);
+            Entry($"scenery[{i}]", pieces[i]);
+            Kind($"scenery[{i}].kind", pieces[i].kind);
+            Point($"scenery[{i}].position", pieces[i].position, extentX, extentY);
+            Range($"scenery[{i}].angle", pieces[i].angle, -360, 360);
+            Range($"scenery[{i}].scale", pieces[i].scale, 0.2f, 4);
         }
         var travellers = map.objMove ?? [];
         for (var i = 0; i < travellers.Length; i++)
         {
+            Entry($"objMove[{i}]", travellers[i]);
             Kind($"objMove[{i}].kind", travellers[i].kind);
             Range($"objMove[{i}].speedMove", travellers[i].speedMove, 0.01f, 50);
             Range($"objMove[{i}].speedRotate", travellers[i].speedRotate, 0, 100);
@@ -150,7 +161,7 @@ public sealed partial class MapValidator
         var shuttles = map.landMoveNewS ?? [];
         for (var i = 0; i < shuttles.Length; i++)
         {
-            var s = shuttles[i];
+            var s = Entry($"landMoveNewS[{i}]", shuttles[i]);
             Kind($"landMoveNewS[{i}].kind", s.kind);
             Point($"landMoveNewS[{i}].pos1", s.pos1, extentX, extentY);
             Point($"landMoveNewS[{i}].pos2", s.pos2, extentX, extentY);
@@ -235,72 +246,4 @@ public sealed partial class MapValidator
             }
         }
     }
-
-    private static T Required<T>(string field, T? value) where T : class => value ?? throw Fail(field, "missing");
-
-    private static void Count(string field, int count, int min, int max)
-    {
-        if (count < min || count > max) throw Fail(field, $"{count} entries; expected {min} to {max}");
-    }
-
-    private static float Range(string field, float value, float min, float max)
-    {
-        if (!float.IsFinite(value) || value < min || value > max) throw Fail(field, $"{value} is out of range {min} to {max}");
-        return value;
-    }
-
-    private static int Range(string field, int value, int min, int max)
-    {
-        if (value < min || value > max) throw Fail(field, $"{value} is out of range {min} to {max}");
-        return value;
-    }
-
-    /// <summary>An [x, y] pair of finite numbers within ±(maxX, maxY).</summary>
-    private static Vector2 Point(string field, float[]? p, float maxX, float maxY)
-    {
-        if (p == null) throw Fail(field, "missing");
-        if (p.Length != 2) throw Fail(field, $"a position is [x, y]; found {p.Length} numbers");
-        if (!float.IsFinite(p[0]) || !float.IsFinite(p[1])) throw Fail(field, "not a number");
-        if (MathF.Abs(p[0]) > maxX || MathF.Abs(p[1]) > maxY) throw Fail(field, $"({p[0]}, {p[1]}) lies outside ±({maxX}, {maxY})");
-        return new Vector2(p[0], p[1]);
-    }
-
-    private static void Kind(string field, string? kind)
-    {
-        if (kind == null) throw Fail(field, "missing");
-        if (!KindPattern().IsMatch(kind)) throw Fail(field, $"\"{kind}\" is not a scenery name (lower-case words joined by dots)");
-    }
-
-    /// <summary>The designed curve of a road, densely sampled as the road catalogue samples it.</summary>
-    public static List<Vector2> Curve(float[][] markers)
-    {
-        var p = markers.Select(m => new Vector3(m[0], m[1], 0)).ToArray();
-        var control = DrawPath.ControlPoints(p);
-        var count = 20 * p.Length;
-        var curve = new List<Vector2>(count + 1);
-        for (var k = 0; k <= count; k++)
-        {
-            var s = DrawPath.Interp(control, (float)k / count);
-            curve.Add(new Vector2(s.X, s.Y));
-        }
-        return curve;
-    }
-
-    /// <summary>Distance from a point to a polyline.</summary>
-    public static float Distance(List<Vector2> curve, Vector2 p)
-    {
-        var best = float.MaxValue;
-        for (var i = 1; i < curve.Count; i++)
-        {
-            var a = curve[i - 1];
-            var ab = curve[i] - a;
-            var len = ab.LengthSquared();
-            var t = len == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0, 1);
-            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
-        }
-        return best;
-    }
-
-    [GeneratedRegex(@"^[a-z]+(\.[a-z]+)*$")]
-    private static partial Regex KindPattern();
 }

@@ -37,6 +37,8 @@ public static class EnemySearch
         private int frame = -1;
         private bool usable;
         private float widest;
+        /// <summary>The occupied cells' bounds: a search never walks cells outside them, however wide its circle.</summary>
+        private int minX, maxX, minY, maxY;
         private readonly List<CircleCollider2D> all = new();
         private readonly Dictionary<long, List<int>> cells = new();
         private readonly List<int> found = new();
@@ -67,12 +69,15 @@ public static class EnemySearch
                 all.Add(circle);
             }
             all.Sort(static (a, b) => a.instanceId.CompareTo(b.instanceId));
+            (minX, maxX, minY, maxY) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
             for (var i = 0; i < all.Count; i++)
             {
                 var circle = all[i];
                 widest = MathF.Max(widest, circle.worldRadius);
                 var centre = circle.worldCenter;
-                var key = Key(Cell(centre.X), Cell(centre.Y));
+                var (cx, cy) = (Cell(centre.X), Cell(centre.Y));
+                (minX, maxX, minY, maxY) = (Math.Min(minX, cx), Math.Max(maxX, cx), Math.Min(minY, cy), Math.Max(maxY, cy));
+                var key = Key(cx, cy);
                 if (!cells.TryGetValue(key, out var list))
                 {
                     list = new List<int>();
@@ -88,8 +93,12 @@ public static class EnemySearch
             results.Clear();
             found.Clear();
             var reach = radius + widest + Margin;
-            for (var x = Cell(centre.X - reach); x <= Cell(centre.X + reach); x++)
-                for (var y = Cell(centre.Y - reach); y <= Cell(centre.Y + reach); y++)
+            // A circle that is not a number meets nothing; one wider than the battle meets what is there.
+            if (!(reach >= 0) || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y)) return;
+            var (x0, x1) = (Math.Max(Cell(centre.X - reach), minX), Math.Min(Cell(centre.X + reach), maxX));
+            var (y0, y1) = (Math.Max(Cell(centre.Y - reach), minY), Math.Min(Cell(centre.Y + reach), maxY));
+            for (var x = x0; x <= x1; x++)
+                for (var y = y0; y <= y1; y++)
                 {
                     if (!cells.TryGetValue(Key(x, y), out var list)) continue;
                     foreach (var i in list)
@@ -106,7 +115,8 @@ public static class EnemySearch
             foreach (var i in found) results.Add(all[i]);
         }
 
-        private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+        /// <summary>Held well inside int, so a bound one past it never wraps.</summary>
+        private static int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / CellSize), -1e9f, 1e9f);
 
         private static long Key(int x, int y) => ((long)x << 32) ^ (uint)y;
     }

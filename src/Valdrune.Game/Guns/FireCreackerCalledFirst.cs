@@ -27,6 +27,8 @@ public class FireCreackerCalledFirst : Behaviour
     /// <summary>Raised when a placement succeeds (the items' drag flows set it).</summary>
     [NotCopied] public Action? checkMoveObjDelegate;
     public AudioClip? clipPut;
+    /// <summary>Played, with a red flash of the range circle, when a real drag ends off a free spot.</summary>
+    public AudioClip? clipRefused;
     /// <summary>The real gun, a hidden child.</summary>
     public GameObject? fireCreackObject;
     /// <summary>The range preview circle, tinted by the spot test.</summary>
@@ -52,25 +54,13 @@ public class FireCreackerCalledFirst : Behaviour
     {
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(true);
         // The battle scene tags the zoom camera itself as main; a rig holding it as a child works as well.
-        var main = Camera.main;
-        cameraRRRR = main?.transform.Find(ZoomCameraName)?.GetComponent<Camera>() ?? main;
+        cameraRRRR = DragFinger.ZoomCamera();
         if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
     }
 
     protected override void Update()
     {
-        if (Input.touchCount == 0 || cameraRRRR == null) return;
-        var touch = Input.GetTouch(0);
-        var world = cameraRRRR.ScreenToWorldPoint(new Vector3(touch.position, 0));
-        mousePosition = new Vector3(world.X, world.Y, 0);
-        transform.position = mousePosition;
-        if (isFist)
-        {
-            posAppear = mousePosition;
-            isFist = false;
-        }
-        // Slow motion while dragging belongs to the battle buttons; until they land the link does nothing.
-        ButtonGame.Instance?.SetTimeScaleWhenPutObj(Lifted(touch));
+        if (!DragFinger.Follow(transform, cameraRRRR, ref isFist, ref posAppear, out mousePosition, out _)) return;
         CallFireCreack(mousePosition);
     }
 
@@ -102,7 +92,9 @@ public class FireCreackerCalledFirst : Behaviour
     public void SetCannonInPos(Vector3 posMouse, bool hasMoney)
     {
         var land = SpotIsFree() ? colliLandPutFireCracker : null;
-        if (land != null && Vector3.Distance(transform.position, posAppear) > MinDrag)
+        var dragged = Vector3.Distance(transform.position, posAppear) > MinDrag;
+        if (land == null && dragged) Refuse();
+        if (land != null && dragged)
         {
             Debug.Log("colliLandPutFireCracker: " + land);
             Debug.Log("colliLandPutFireCracker parent: " + land.transform.parent);
@@ -114,6 +106,13 @@ public class FireCreackerCalledFirst : Behaviour
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(false);
         if (colliLandPutFireCracker == null && GameController.instan != null && !GameController.instan.isOffHand && ParentFireCreacker.isMap1) GameController.instan.OnHandTest();
         Destroy(gameObject);
+    }
+
+    /// <summary>A drop that places nothing says so: the circle flashes red where it was let go, with a short sound.</summary>
+    private void Refuse()
+    {
+        if (fireCreackSphere?.GetComponent<SpriteRenderer>() is { } circle) RefusedDropFlash.Leave(circle);
+        CallSoundPlaySingle(clipRefused);
     }
 
     private void HandOver(GameObject gun, Collider2D land, bool hasMoney)

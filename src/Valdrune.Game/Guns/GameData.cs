@@ -3,6 +3,7 @@ using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Content;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.Guns;
 
@@ -33,6 +34,7 @@ public static class GameData
     private const string KeyMultileFC = "FireCrackerrrr";
     private const int BonusMap = 50;
     private const int LevelMax = 4;
+    private static readonly string[] LevelNames = Enum.GetNames<EnumLevelMap>();
 
     public static void SetLevelMap(EnumLevelMap levelMap)
     {
@@ -45,10 +47,11 @@ public static class GameData
         Prefs.SetString(KeyLevelMap, levelMap.ToString());
     }
 
-    /// <summary>The stored difficulty; unknown text reads as normal and leaves the factor alone.</summary>
+    /// <summary>The stored difficulty; unknown text reads as normal (with one log line) and leaves the factor alone.</summary>
     public static EnumLevelMap GetLevelMap()
     {
-        var stored = Prefs.GetString(KeyLevelMap, "");
+        if (!Prefs.HasKey(KeyLevelMap)) return EnumLevelMap.normal;
+        var stored = Prefs.GetString(KeyLevelMap, "", LevelNames);
         foreach (var level in (EnumLevelMap[])[EnumLevelMap.normal, EnumLevelMap.hard, EnumLevelMap.veryHard])
         {
             if (stored != level.ToString()) continue;
@@ -58,8 +61,14 @@ public static class GameData
         return EnumLevelMap.normal;
     }
 
-    /// <summary>The permanent multiplier of a gun kind's range and damage.</summary>
-    public static float GetLevelMultileFC(int indexFC) => Prefs.GetFloat(KeyMultileFC + indexFC, 1f);
+    /// <summary>
+    /// The permanent multiplier of a gun kind's range and damage. Only 1 up to the top level the board sells is
+    /// something the game wrote: anything else (a hand-edited or damaged file) reads as 1.
+    /// </summary>
+    public static float GetLevelMultileFC(int indexFC) => Prefs.GetFloat(KeyMultileFC + indexFC, 1f, 1f, MaxMultileFC(indexFC));
+
+    /// <summary>Every level bought, with room for the float sums that built it.</summary>
+    private static float MaxMultileFC(int indexFC) => 1f + LevelMax * GetMultileFC(indexFC) + 0.001f;
 
     private static float GetMultileFC(int indexFC) => indexFC switch
     {
@@ -72,14 +81,18 @@ public static class GameData
         _ => 0.1f,
     };
 
-    /// <summary>One permanent upgrade; the information board pays for it and refuses at the top level.</summary>
-    public static void AddLevelFC(int indexFC) => Prefs.SetFloat(KeyMultileFC + indexFC, GetLevelMultileFC(indexFC) + GetMultileFC(indexFC));
+    /// <summary>One permanent upgrade; the information board pays for it and refuses at the top level, as this does.</summary>
+    public static void AddLevelFC(int indexFC)
+    {
+        if (GetLevelIndex(indexFC) >= LevelMax) return;
+        Prefs.SetFloat(KeyMultileFC + indexFC, GetLevelMultileFC(indexFC) + GetMultileFC(indexFC));
+    }
 
     /// <summary>The permanent upgrade level 0..4, recovered from the stored multiplier.</summary>
     public static int GetLevelIndex(int indexFC)
     {
         var x = (GetLevelMultileFC(indexFC) - 1f) / GetMultileFC(indexFC) + 0.1f;
-        return Math.Min((int)MathF.Round(x, MidpointRounding.ToEven), LevelMax);
+        return Math.Min((int)Extension.Round(x, 0), LevelMax);
     }
 
     /// <summary>The first permanent purchase adds a flat 40 % to damage on top of the step.</summary>
@@ -99,14 +112,14 @@ public static class GameData
     public static float GetDamageFC(int indexFC, int levelIndex)
     {
         var product = GetLevelMultileFC(indexFC) * SetInformation.getInforFC(indexFC).lis_Damage[levelIndex] * GetMultileDamage(indexFC);
-        return MathF.Round(product, MidpointRounding.ToEven) / 100f;
+        return Extension.Round(product, 0) / 100f;
     }
 
     /// <summary>Firing radius of a placed gun of this kind at an in-battle level, with the permanent upgrade applied.</summary>
     public static float GetRangerFC(int indexFC, int levelIndex)
     {
         var product = GetLevelMultileFC(indexFC) * SetInformation.getInforFC(indexFC).lis_Ranger[levelIndex];
-        return MathF.Round(product, MidpointRounding.ToEven) / 100f;
+        return Extension.Round(product, 0) / 100f;
     }
 
     /// <summary>Kinds 1..15, 17 and 18 as asked; anything else is the B-MEGADESTROY.</summary>

@@ -18,10 +18,10 @@ public sealed class InformationEnemy
     public InformationEnemy(string name)
     {
         this.name = name;
-        heart = Prefs.GetFloat("heart" + name, 0f);
-        speedMove = Prefs.GetFloat("speedMove" + name, 0f);
-        timeBurn = Prefs.GetFloat("timeBurn" + name, 0f);
-        index = Prefs.GetInt("enemyIndex" + name, 0);
+        heart = Prefs.GetFloat("heart" + name, 0f, 0f, float.MaxValue);
+        speedMove = Prefs.GetFloat("speedMove" + name, 0f, 0f, float.MaxValue);
+        timeBurn = Prefs.GetFloat("timeBurn" + name, 0f, 0f, float.MaxValue);
+        index = Prefs.GetInt("enemyIndex" + name, 0, 0, NameEnemyFireCracker.EnemyNames.Count);
     }
 
     /// <summary>Writes a kind's statistics into the store; the record itself stays empty.</summary>

@@ -7,6 +7,7 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Items;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.Guns;
 
@@ -41,6 +42,10 @@ public sealed class MenuButtonParameter : Behaviour
     public TextMesh? textTargetNearest;
     public TextMesh? textTargetStrongest;
     public TextMesh? textTargetWeak;
+    /// <summary>The nearest, strongest and weakest buttons, with their plain and chosen pictures in the same order.</summary>
+    public List<SpriteRenderer> lis_TargetButton = new();
+    public List<Sprite> lis_SpriteTarget = new();
+    public List<Sprite> lis_SpriteTargetChosen = new();
     public Color colorTextChose = Color.white;
     public Color colorText = Color.white;
     public Color color_TextMuiltilDamage = Color.white;
@@ -67,6 +72,13 @@ public sealed class MenuButtonParameter : Behaviour
     public float halfWidthGun = 0.5f;
     /// <summary>The panel currently docks at the right edge (the positions above are mirrored for the left).</summary>
     public bool isMenuOnRight = true;
+    /// <summary>
+    /// From the button view's side edge to the panel's centre, shown (inwards) and hidden (outwards): the two
+    /// rest positions follow the window's edge, so the hidden panel stays off screen on any shape.
+    /// </summary>
+    public float insetAppear = 1.72f;
+    public float insetHidden = 1.1f;
+    [NotCopied] private bool isShown;
 
     /// <summary>The beam kinds act every 0.05 s, which is what their pause texts show.</summary>
     private const float BeamPause = 0.05f;
@@ -102,7 +114,7 @@ public sealed class MenuButtonParameter : Behaviour
         SetText(textMultilDamageHellfire, multilDamageHellfire != 1 ? "Damage * " + Number(multilDamageHellfire) : "");
         SetText(textSpeedFireNumber, Number(now) + "s");
         SetText(textSpeedFireNumberUp, Number(next) + "s");
-        SetText(textDamageNumber, Number(MathF.Round(damage * 100, MidpointRounding.ToEven) / 100));
+        SetText(textDamageNumber, Number(Extension.Round(damage * 100, 0) / 100));
         SetText(textDamageUpNumber, Number(damageUp));
 
         var ready = pHellFire >= 100 && !isHellFire;
@@ -187,13 +199,47 @@ public sealed class MenuButtonParameter : Behaviour
             _ => null,
         };
         PateColorTextCanChose(chosen);
+        ShowChosenTarget(chosen);
+    }
+
+    /// <summary>The chosen rule's button shows its chosen picture, and only its name is written under the row.</summary>
+    private void ShowChosenTarget(TextMesh? chosen)
+    {
+        TextMesh?[] texts = [textTargetNearest, textTargetStrongest, textTargetWeak];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var isChosen = chosen != null && texts[i] == chosen;
+            texts[i]?.gameObject.SetActive(isChosen);
+            if (i < lis_TargetButton.Count && lis_TargetButton[i] != null)
+                lis_TargetButton[i].sprite = SpriteAt(isChosen ? lis_SpriteTargetChosen : lis_SpriteTarget, i) ?? lis_TargetButton[i].sprite;
+        }
     }
 
     /// <summary>Slides the panel in (1) unless the battle is over; anything else slides it out.</summary>
     public void OnOffMenuButton(int on)
     {
-        if (on == 1 && !GameController.isEndGame) MenuButtonMoveToPos(posMenuButtonAppear);
+        FollowView();
+        isShown = on == 1 && !GameController.isEndGame;
+        if (isShown) MenuButtonMoveToPos(posMenuButtonAppear);
         else MenuButtonMoveEnable(posMenuButtonEnable);
+    }
+
+    /// <summary>A resized window moves the rest positions with its edge; a hidden panel that has stopped goes with them.</summary>
+    protected override void LateUpdate()
+    {
+        FollowView();
+        if (!isShown && menuButton != null && (moveMenu == null || moveMenu.isFinished)) menuButton.transform.position = posMenuButtonEnable;
+    }
+
+    /// <summary>The rest positions from the button view's current edge on the panel's side.</summary>
+    public void FollowView()
+    {
+        if (cameraButton == null) return;
+        var centre = cameraButton.transform.position.X;
+        var side = cameraButton.orthographicSize * cameraButton.aspect * (isMenuOnRight ? 1 : -1);
+        var inwards = isMenuOnRight ? -1 : 1;
+        posMenuButtonAppear.X = centre + side + inwards * insetAppear;
+        posMenuButtonEnable.X = centre + side - inwards * insetHidden;
     }
 
     /// <summary>The panel is within <paramref name="tolerance"/> of its shown position (the gun's buttons wait for this).</summary>
@@ -207,6 +253,7 @@ public sealed class MenuButtonParameter : Behaviour
     public void PlaceBesideGun(Vector3 gunPosition)
     {
         if (cameraButton == null || cameraZoomMove == null || menuButton == null) return;
+        FollowView();
         float PanelUnitsX(Vector3 battle) => cameraButton.ScreenToWorldPoint(cameraZoomMove.WorldToScreenPoint(battle)).X;
         var gunX = PanelUnitsX(gunPosition);
         var gunHalf = MathF.Abs(PanelUnitsX(gunPosition + new Vector3(halfWidthGun, 0, 0)) - gunX);

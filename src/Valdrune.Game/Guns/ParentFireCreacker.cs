@@ -128,8 +128,8 @@ public abstract partial class ParentFireCreacker : Behaviour
     /// <summary>Only the Hell Fire gun item answers touches during its own tutorial.</summary>
     protected virtual bool reactsInItem6Tutorial => false;
 
-    /// <summary>Map 1 carries the tutorial and its gun count.</summary>
-    public static bool isMap1 => GameController.instan != null && GameController.instan.mapIndex == 1;
+    /// <summary>Map 1 while its tutorial teaches: the first-map rules of the guns (hints and the tutorial's gun count).</summary>
+    public static bool isMap1 => GameController.instan != null && Tutorial.isTeachingOn(GameController.instan.mapIndex);
     protected static bool isTutorial => Tutorial.instan?.isTutorial == true;
     private static bool isShopOn => ShopController.instan?.isShopOn == true;
 

@@ -20,7 +20,7 @@ public static class SaveItem
     /// <summary>Gift flag: used at least once after the grant.</summary>
     public const int GiftUsed = 2;
 
-    public static int GetCoin() => Prefs.GetInt(NameItemCoin.coin, 0);
+    public static int GetCoin() => Prefs.GetInt(NameItemCoin.coin, 0, 0, int.MaxValue);
 
     public static void AddCoin(int a) => Prefs.SetInt(NameItemCoin.coin, Sum(GetCoin(), a));
 
@@ -28,7 +28,7 @@ public static class SaveItem
     public static int GetNumberItem(NameItem item)
     {
         var key = GetNameItem(item);
-        return key == null ? 0 : Prefs.GetInt(key, 0);
+        return key == null ? 0 : Prefs.GetInt(key, 0, 0, int.MaxValue);
     }
 
     public static void AddNumberItem(NameItem item, int a)

@@ -12,23 +12,29 @@ public static class GameState
 {
     /// <summary>Maps that have star keys.</summary>
     public const int CountMap = 88;
+    /// <summary>A won battle earns one to five stars.</summary>
+    public const int MaxStars = 5;
 
     private static readonly List<ObjFriend> lisObjFriend = new();
     private static Sprite? userSprite;
     private static Action? actionSetTarget;
 
-    /// <summary>Normal difficulty uses the bare key; hard and very hard append their factor.</summary>
-    private static string MapMaxKey(int factor) => factor == 1 ? "MapMax" : "MapMax_" + factor;
+    /// <summary>Normal difficulty uses the bare key; hard and very hard append "_" and their factor.</summary>
+    public static string LevelKey(string key, int factor) => factor == 1 ? key : key + "_" + factor;
+
+    /// <summary><see cref="LevelKey(string, int)"/> at the current difficulty.</summary>
+    public static string LevelKey(string key) => LevelKey(key, GameData.levelKcoin);
+
+    private static string MapMaxKey(int factor) => LevelKey("MapMax", factor);
 
     private static string MapTargetKey => GameData.levelKcoin == 1 ? "SetMapTargetttt" : "SetMapTargetttt" + GameData.levelKcoin;
 
-    private static string StarKey(int mapIndex) =>
-        GameData.levelKcoin == 1 ? "NumberStar" + mapIndex : "NumberStar" + mapIndex + "_" + GameData.levelKcoin;
+    private static string StarKey(int mapIndex) => LevelKey("NumberStar" + mapIndex);
 
     /// <summary>Map 1 counts as cleared on hard and very hard, so those start with map 2 open.</summary>
     public static int GetMapMax() => GetMapMax(GameData.levelKcoin);
 
-    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2);
+    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2, 1, CountMap);
 
     public static void SetMapMax(int mapMax) => Prefs.SetInt(MapMaxKey(GameData.levelKcoin), mapMax);
 
@@ -36,7 +42,7 @@ public static class GameState
     public static int GetMapTarget(Action? methodSetTarget)
     {
         actionSetTarget = methodSetTarget;
-        var target = Prefs.GetInt(MapTargetKey, -1);
+        var target = Prefs.GetInt(MapTargetKey, -1, -1, CountMap);
         return target == -1 ? GetMapMax() : target;
     }
 
@@ -49,12 +55,12 @@ public static class GameState
     public static int GetStar(int mapIndex)
     {
         if (GameData.levelKcoin != 1 && mapIndex == 1) return 5;
-        return Prefs.GetInt(StarKey(mapIndex), 0);
+        return Prefs.GetInt(StarKey(mapIndex), 0, 0, MaxStars);
     }
 
     public static void SetStar(int mapIndex, int numberStar) => Prefs.SetInt(StarKey(mapIndex), numberStar);
 
-    public static int GetUserScore() => Prefs.GetInt("userScore", 0);
+    public static int GetUserScore() => Prefs.GetInt("userScore", 0, 0, int.MaxValue);
     public static void SetUserScore(int score) => Prefs.SetInt("userScore", score);
     public static string GetUserName() => Prefs.GetString("userName", "");
     public static void SetUserName(string userName) => Prefs.SetString("userName", userName);

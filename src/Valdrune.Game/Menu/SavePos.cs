@@ -40,10 +40,15 @@ public sealed class SavePos : Behaviour
         transform.position = p with { X = p.X * (Screen.width * 9f) / (Screen.height * 16f) };
     }
 
+    /// <summary>Far beyond any board of the menu.</summary>
+    private const float MaxSaved = 10000f;
+
     public Vector3 GetPos()
     {
         var p = transform.position;
-        return new Vector3(Prefs.GetFloat("XThisSave" + name, p.X), Prefs.GetFloat("YThisSave" + name, p.Y), Prefs.GetFloat("ZThisSave" + name, p.Z));
+        // A saved place the menu could not have written (not a number, far off any board) keeps the object where it is.
+        return new Vector3(Prefs.GetFloat("XThisSave" + name, p.X, -MaxSaved, MaxSaved), Prefs.GetFloat("YThisSave" + name, p.Y, -MaxSaved, MaxSaved),
+            Prefs.GetFloat("ZThisSave" + name, p.Z, -MaxSaved, MaxSaved));
     }
 
     public void SavePosThis()

@@ -35,7 +35,7 @@ public static class BattleInterfaceFactory
     private static readonly string[] TopLeft = ["IconHeart", "TextHealth", "IconMoney", "TextMoney", "TextWave"];
     private static readonly string[] Top = ["TopBar", "TextMap", "TextNextWave", "AlarmNewWave", "BackgroundNumberEnemy", "TextNumberEnemy", "IconBoat"];
     private static readonly string[] TopRight = ["IconKcoin", "TextKcoin"];
-    private static readonly string[] Bottom = ["NoteRateGame"];
+    private static readonly string[] Bottom = [BattleServices.RateNote];
 
     /// <summary>
     /// Builds everything under <paramref name="hud"/> and beside it for the battle of <paramref name="controller"/>; call it
@@ -113,7 +113,7 @@ public static class BattleInterfaceFactory
         }
     }
 
-    private static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
+    internal static Transform Anchor(string name, Transform parent, Camera view, Vector2 anchor, Vector2 offset)
     {
         var go = SceneKit.Obj(name, parent, 0, 0, parent.gameObject.layer);
         var pin = go.AddComponent<HudAnchor>();
@@ -192,15 +192,18 @@ public static class BattleInterfaceFactory
         {
             var indexFC = k + 1;
             prices[k] = GunTuning.Price(indexFC);
-            var (plate, price) = Plate(bottomLeft, k, indexFC, prices[k]);
+            var (plate, price) = Plate(bottomLeft, k, indexFC, prices[k], view);
             open[k] = plate.gameObject;
             controller.buttonFireSprite.Add(new ButtonFireSprite { buttonBuyFire = plate, moneyBuyFireText = price, moneyBuy = prices[k] });
             templates[k] = GunTemplates.Drag(GunKindTemplates.Create(indexFC), indexFC, parkedTemplates.transform).gameObject;
         }
+        templates[Guns] = StrikeTemplates.TimeBomb(parkedTemplates.transform).gameObject;
+        templates[Guns + 1] = StrikeTemplates.Helicopter(parkedTemplates.transform).gameObject;
         var strikes = Guns * PlatePitch + 0.08f;
         game.textureButtonBomb = Strike(bottomLeft, "Button_BuyFireCreacker7", strikes, "ui.button.bomb", locked: true);
         game.percentageFireCreacker7 = Charge(bottomLeft, "TextPercentBomb", strikes);
         game.textNumberFC7 = Stock(bottomLeft, strikes);
+        Refusal(game.textureButtonBomb, view, 0, game.textureButtonBomb.transform, game.percentageFireCreacker7.transform, game.textNumberFC7.transform.parent!);
         open[Guns] = game.textureButtonBomb.gameObject;
         game.textureButtonFly = Strike(bottomLeft, "Button_BuyFireCreacker8", strikes + StrikeButton + 0.1f, "ui.button.helicopter", locked: false);
         game.percentageFireCreacker8 = Charge(bottomLeft, "TextPercentFly", strikes + StrikeButton + 0.1f);
@@ -212,7 +215,7 @@ public static class BattleInterfaceFactory
     }
 
     /// <summary>A gun plate: the touch box (open ones) and the lock (locked ones) on the plate itself; picture and price beside it.</summary>
-    private static (SpriteRenderer plate, TextMesh price) Plate(Transform row, int k, int indexFC, int price)
+    private static (SpriteRenderer plate, TextMesh price) Plate(Transform row, int k, int indexFC, int price, Camera view)
     {
         var x = k * PlatePitch;
         var go = SceneKit.Obj("Button_BuyFireCreacker" + indexFC, row, x, 0, row.gameObject.layer);
@@ -226,7 +229,19 @@ public static class BattleInterfaceFactory
         face.transform.localScale = new Vector3(0.5f, 0.5f, 1);
         var label = SceneKit.Label("TextPrice", row, x + 0.07f, -0.275f, price.ToString(), 0.17f, TextAnchor.MiddleCenter, Order + 3);
         label.color = Gold;
+        Refusal(plate, view, price, go.transform, face.transform, label.transform);
         return (plate, label);
+    }
+
+    /// <summary>A locked plate, or one the money does not reach, shakes with a short sound when pressed.</summary>
+    private static void Refusal(SpriteRenderer plate, Camera view, int price, params Transform[] shaken)
+    {
+        var refusal = plate.gameObject.AddComponent<PlateRefusal>();
+        refusal.view = view;
+        refusal.plate = plate;
+        refusal.price = price;
+        refusal.shaken = shaken.ToList();
+        refusal.clipRefused = SceneAssets.Clip(ClipNames.Refused);
     }
 
     private static SpriteRenderer Strike(Transform row, string name, float x, string sprite, bool locked)
@@ -264,9 +279,11 @@ public static class BattleInterfaceFactory
     private static void ScreenShot(ButtonGame game, Transform hud, Camera view)
     {
         var corner = Anchor("AnchorBottomRight", hud, view, new Vector2(1, -1), new Vector2(-0.4f, 0.4f));
-        var button = SceneKit.Obj("Button_ScreenShot", corner, 0, 0, hud.gameObject.layer);
+        var button = SceneKit.Obj(BattleServices.ScreenShotButton, corner, 0, 0, hud.gameObject.layer);
         SceneKit.Picture(button, "ui.button.screenshot", OrderScreenShot, new Vector2(0.56f, 0.56f));
         button.AddComponent<BoxCollider2D>().size = new Vector2(0.56f, 0.56f);
+        // Sharing the picture needs the sharing service.
+        button.AddComponent<ServiceGate>();
         button.SetActive(false);
         game.obj_BtnScreenShot = button;
 
@@ -284,7 +301,7 @@ public static class BattleInterfaceFactory
         Curtain("WellcomOpen", hud, view, closing: false);
     }
 
-    private static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
+    internal static GameObject Curtain(string name, Transform hud, Camera view, bool closing)
     {
         // In front of every HUD control, so touches land on the curtain and not on what it covers.
         var go = SceneKit.Obj(name, hud, new Vector3(0, 0, -5), hud.gameObject.layer);
@@ -303,10 +320,10 @@ public static class BattleInterfaceFactory
         return go;
     }
 
-    /// <summary>"You need to connect internet." on a black plate, above the board's buttons.</summary>
-    private static void Notice(Transform hud)
+    /// <summary>"You need to connect internet." on a black plate, above the board's buttons (the menu's too).</summary>
+    public static void Notice(Transform hud, float y = -0.55f)
     {
-        var go = SceneKit.Obj("PobupInternet", hud, 0, -0.55f, hud.gameObject.layer);
+        var go = SceneKit.Obj("PobupInternet", hud, 0, y, hud.gameObject.layer);
         var notice = go.AddComponent<InternetNotice>();
         notice.background = SceneKit.Picture("Background", go.transform, 0, 0, "ui.plate", OrderNotice, new Vector2(3.9f, 0.5f));
         notice.text = SceneKit.Label("Text", go.transform, 0, 0, InternetNotice.Message, 0.22f, TextAnchor.MiddleCenter, OrderNotice + 1);
@@ -333,11 +350,12 @@ public static class BattleInterfaceFactory
         var background = controller.youLose?.transform.Find("Background");
         if (background == null) return;
         var size = new Vector2(0.46f, 0.46f);
-        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, -0.24f, background.gameObject.layer);
+        var leaderboard = SceneKit.Obj(game.buttonEndGame.leaderBoard, background, -1.75f, EndBoardFactory.WellY, background.gameObject.layer);
         SceneKit.Picture(leaderboard, "ui.button.leaderboard", 102, size);
         leaderboard.AddComponent<BoxCollider2D>().size = size;
+        leaderboard.AddComponent<ServiceGate>();
 
-        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, -0.24f, background.gameObject.layer);
+        var video = SceneKit.Obj(game.buttonEndGame.videoEndGame, background, 1.75f, EndBoardFactory.WellY, background.gameObject.layer);
         SceneKit.Picture(video, "ui.button.video", 102, size);
         video.AddComponent<BoxCollider2D>().size = size;
         // Over the plate's lower rim, clear of the board's rule below.

@@ -20,5 +20,10 @@ public static class GameLayers
         LayerMask.SetName(FireCreacker, "FireCreacker");
         LayerMask.SetName(Slow, "Slow");
         LayerMask.SetName(DeadEnemy, "DeadEnemy");
+        // Enemies listen only for the effects and tunnels they pass through; in a crowded wave the pairs of enemies
+        // touching each other would be most of the contacts and every one of them goes unheard.
+        Physics2D.IgnoreLayerCollision(Enemy, Enemy);
+        Physics2D.IgnoreLayerCollision(Enemy, DeadEnemy);
+        Physics2D.IgnoreLayerCollision(DeadEnemy, DeadEnemy);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
-using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Engine.Platform;
@@ -35,15 +34,8 @@ public static class GamePlayScene
     /// </summary>
     public static void Build()
     {
-        // The controller plays map 1 for a saved number below 1 (and says so); build that one then.
-        var chosen = Math.Max(1, Prefs.GetInt("Map", 1));
-        if (!MapCatalogue.Exists(chosen))
-        {
-            // A number past the last map (an old save, a hand-edited file) must not open a battle with no map in it.
-            Debug.LogError($"Map {chosen} is not one of the game's maps 1 to {MapCatalogue.Count}; map 1 is played instead");
-            chosen = 1;
-            SetMap(chosen);
-        }
+        // A saved number that names no map plays map 1 (the store says so); build that one then.
+        var chosen = Prefs.GetInt("Map", 1, 1, MapCatalogue.Count);
         var maps = new GameObject?[MapCatalogue.Count];
         var setMoney = new int[MapCatalogue.Count + 1];
         BuiltMap? played = null;
@@ -85,12 +77,15 @@ public static class GamePlayScene
         controller.clipKCoinWin = SceneAssets.Clip(ClipNames.KCoinWin);
         controller.clipFalse = SceneAssets.Clip(ClipNames.False);
         BattleHudFactory.Create(controller, hud);
+        VideoButtonsFactory.Create(controller, hud.Find("HudCamera")!.GetComponent<Camera>()!);
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
-        BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
+        var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
         GunTemplates.Effects();
+        PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));
         controllerObject.SetActive(true);
         return controller;
     }

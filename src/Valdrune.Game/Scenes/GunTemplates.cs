@@ -132,6 +132,7 @@ public static class GunTemplates
         drag.radius = GunTuning.PlacementRadius;
         drag.layerMaskForbid = 1 << MapBuilder.LandLayer;
         drag.clipPut = SceneAssets.Clip(ClipNames.Put);
+        drag.clipRefused = SceneAssets.Clip(ClipNames.Refused);
 
         var preview = SceneKit.Obj("Sphere", go.transform, Vector3.Zero);
         SceneKit.Picture(preview, "gun.range", OrderDrag);
@@ -198,7 +199,7 @@ public static class GunTemplates
     }
 
     /// <summary>A flipbook that plays once and hides itself.</summary>
-    private static GameObject OneShot(string name, Transform parent, string frames, int sortingOrder)
+    internal static GameObject OneShot(string name, Transform parent, string frames, int sortingOrder)
     {
         var go = SceneKit.Obj(name, parent, Vector3.Zero);
         SceneKit.Picture(go, frames + "_0", sortingOrder);
@@ -206,7 +207,7 @@ public static class GunTemplates
         return go;
     }
 
-    private static GameObject Hidden(GameObject go)
+    internal static GameObject Hidden(GameObject go)
     {
         go.SetActive(false);
         return go;

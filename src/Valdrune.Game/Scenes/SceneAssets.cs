@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Valdrune.Engine.Audio;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Art;
 using Valdrune.Game.Sound;
+using Valdrune.Game.Sound.Synthesis;
 
 namespace Valdrune.Game.Scenes;
 
@@ -43,6 +45,19 @@ public static class SceneAssets
 
     private static readonly Dictionary<Sprite, Sprite> prepared = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// Set by runs with no sound output (headless battles): clips are then silent and one frame long instead of
+    /// synthesised, which is most of the cost of a first battle. A name the bank lacks still fails loudly.
+    /// </summary>
+    public static bool silentClips { get; set; }
+
+    private static readonly ConcurrentDictionary<string, AudioClip> silent = new(StringComparer.Ordinal);
+
     /// <summary>The named clip; a clip the bank lacks is a fault of the builder, so it fails loudly.</summary>
-    public static AudioClip Clip(string name) => sounds.Get(name);
+    public static AudioClip Clip(string name)
+    {
+        if (!silentClips) return sounds.Get(name);
+        if (!sounds.Names.Contains(name)) return sounds.Get(name);
+        return silent.GetOrAdd(name, static n => new AudioClip(n, new float[1], 1, Signal.Rate));
+    }
 }

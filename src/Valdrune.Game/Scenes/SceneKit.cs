@@ -8,6 +8,17 @@ namespace Valdrune.Game.Scenes;
 /// <summary>Small builders that keep scene descriptions short: plain objects, pictures, labels and touchable plates.</summary>
 public static class SceneKit
 {
+    /// <summary>The scene's main camera, fitted so the 16:9 design area shows on every window shape.</summary>
+    public static Camera MainCamera(Color background)
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.backgroundColor = background;
+        go.AddComponent<Valdrune.Game.BattleInterface.HudCameraFit>();
+        return camera;
+    }
+
     public static GameObject Obj(string name, Transform? parent, Vector3 localPosition, int layer = GameLayers.Default)
     {
         var go = new GameObject(name) { layer = layer };

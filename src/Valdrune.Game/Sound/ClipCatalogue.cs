@@ -47,6 +47,7 @@ internal static class ClipCatalogue
         Shot(ClipNames.ButtonBuyFireCracker, ClipFamily.Interface, InterfaceClips.Purchase),
         Shot(ClipNames.NextWave, ClipFamily.Sting, StingClips.Alarm),
         Shot(ClipNames.ClickDown, ClipFamily.Interface, InterfaceClips.InfoTap),
+        Shot(ClipNames.Refused, ClipFamily.Interface, InterfaceClips.Refused),
         Shot(ClipNames.OpenWellCome, ClipFamily.Interface, InterfaceClips.CurtainOpen),
         Shot(ClipNames.CloseWellCome, ClipFamily.Interface, InterfaceClips.CurtainClose),
         new(ClipNames.MenuMusic[0], ClipFamily.Music, true, MenuTheme.Render),

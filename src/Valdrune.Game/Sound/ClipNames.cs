@@ -55,6 +55,8 @@ public static class ClipNames
     public const string ButtonBuyFireCracker = "clipButtonBuyFireCracker";
     public const string NextWave = "clipNextWave";
     public const string ClickDown = "clip_ClickDown";
+    /// <summary>A drop off the pads, a locked plate or one the money does not reach.</summary>
+    public const string Refused = "clipRefused";
 
     // Sound service: the curtain and the music.
     public const string OpenWellCome = "clipOpenWellCome";

@@ -10,6 +10,7 @@ public class OptionParserTests
         var o = OptionParser.Parse([]);
         Assert.False(o.fullscreen);
         Assert.False(o.help);
+        Assert.False(o.verbose);
         Assert.Null(o.seed);
         Assert.Null(o.scene);
         Assert.Null(o.frames);
@@ -44,12 +45,48 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void The_reliability_runs_take_their_sizes()
+    {
+        var fuzz = OptionParser.Parse(["--headless", "--fuzz", "all", "--inputs", "50", "--seed", "4"]);
+        Assert.True(fuzz.reliability);
+        Assert.Equal(("all", 50, 4), (fuzz.fuzz, fuzz.inputs, fuzz.seed));
+        var table = OptionParser.Parse(["--headless", "--reliability-report", "r.md", "--monkey", "10", "--inputs", "5", "--kill-test", "2"]);
+        Assert.Equal((Path.GetFullPath("r.md"), 10, 5, 2), (table.reliabilityReport, table.monkey, table.inputs, table.killTest));
+        var child = OptionParser.Parse(["--headless", "--flush-probe", "--data-dir", "/tmp/kill"]);
+        Assert.True(child.flushProbe);
+    }
+
+    [Fact]
     public void A_battle_can_be_started_on_a_map_at_a_difficulty_in_a_window_of_any_size()
     {
         var o = OptionParser.Parse(["--map", "3", "--difficulty", "veryhard", "--size", "1920x1080"]);
         Assert.Equal(3, o.map);
         Assert.Equal("veryhard", o.difficulty);
         Assert.Equal((1920, 1080), o.size);
+    }
+
+    [Theory]
+    [InlineData("2027-01-31T23:30:00", 2027, 1, 31, 23, 30, 0)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0, 0)]
+    [InlineData("2026-12-31", 2026, 12, 31, 0, 0, 0)]
+    public void The_clock_starts_at_a_local_date_and_time(string value, int y, int mo, int d, int h, int mi, int s)
+    {
+        Assert.Null(OptionParser.Parse([]).clock);
+        Assert.Equal(new DateTime(y, mo, d, h, mi, s), OptionParser.Parse(["--clock", value]).clock);
+        Assert.Equal("daily", OptionParser.Parse(["--clock", value, "--menu-board", "daily"]).menuBoard);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, false, null)]
+    [InlineData(new[] { "--ads", "off" }, false, false, null)]
+    [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, false, "reel")]
+    [InlineData(new[] { "--ads", "test" }, true, true, null)]
+    public void Ads_follow_the_setting_unless_the_command_line_says(string[] args, bool? ads, bool test, string? preview)
+    {
+        var o = OptionParser.Parse(args);
+        Assert.Equal(ads, o.ads);
+        Assert.Equal(test, o.adsTest);
+        Assert.Equal(preview, o.adPreview);
     }
 
     [Theory]
@@ -82,6 +119,13 @@ public class OptionParserTests
     public void The_balance_report_starts_one_worker_per_map() => Assert.Equal(7, OptionParser.Parse(["--headless", "--balance-worker", "7"]).balanceWorker);
 
     [Fact]
+    public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
+    {
+        var o = OptionParser.Parse(["--headless", "--campaign", "basic", "--difficulty", "normal", "--until", "10", "--data-dir", "camp"]);
+        Assert.Equal(("basic", 10, Path.GetFullPath("camp")), (o.campaign, o.until, o.dataDir));
+    }
+
+    [Fact]
     public void The_balance_report_is_a_headless_run_of_its_own() =>
         Assert.Equal(Path.GetFullPath("b.md"), OptionParser.Parse(["--headless", "--balance-report", "b.md"]).balanceReport);
 
@@ -89,6 +133,13 @@ public class OptionParserTests
     [InlineData("--help")]
     [InlineData("-h")]
     public void HelpIsAFlag(string flag) => Assert.True(OptionParser.Parse([flag]).help);
+
+    [Fact]
+    public void VerboseIsAFlagThatGoesWithAnyRun()
+    {
+        Assert.True(OptionParser.Parse(["--verbose", "--map", "2"]).verbose);
+        Assert.True(OptionParser.Parse(["--headless", "--autoplay", "basic", "--map", "1", "--verbose"]).verbose);
+    }
 
     [Fact]
     public void ValuesMayFollowAnEqualsSign() => Assert.Equal(7, OptionParser.Parse(["--seed=7"]).seed);
@@ -111,25 +162,48 @@ public class OptionParserTests
     [InlineData("--screenshot needs --frames N (the frame to capture)", "--screenshot", "a.png")]
     [InlineData("--map must be at least 1, not 0", "--map", "0")]
     [InlineData("--difficulty is one of normal, hard, veryhard, not 'easy'", "--difficulty", "easy")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '1920'", "--size", "1920")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '80x60'", "--size", "80x60")]
-    [InlineData("--size needs WIDTHxHEIGHT of at least 100x100 pixels, not '-5x600'", "--size", "-5x600")]
-    [InlineData("--headless needs --autoplay STRATEGY (the bot that plays) or --balance-report FILE", "--headless", "--map", "1")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '1920'", "--size", "1920")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '80x60'", "--size", "80x60")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '-5x600'", "--size", "-5x600")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '100000x100000'", "--size", "100000x100000")]
+    [InlineData("--size needs WIDTHxHEIGHT from 100x100 to 16384x16384 pixels, not '800x99999999999'", "--size", "800x99999999999")]
+    [InlineData("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)", "--headless", "--map", "1")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic", "--map", "1", "--maps", "1-2")]
     [InlineData("--autoplay is one of basic, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--maps, --balance-report and --balance-worker need --headless", "--autoplay", "basic", "--maps", "1-2")]
-    [InlineData("--maps, --balance-report and --balance-worker need --headless", "--balance-worker", "3")]
     [InlineData("--skill is 1 to 5, not 6", "--headless", "--autoplay", "basic", "--skill", "6", "--map", "1")]
     [InlineData("--skill must be at least 1, not 0", "--headless", "--autoplay", "basic", "--skill", "0", "--map", "1")]
     [InlineData("--skill sets the level of --autoplay basic", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
     [InlineData("--skill sets the level of --autoplay basic", "--headless", "--balance-report", "b.md", "--skill", "2")]
     [InlineData("--balance-worker plays one map of the report: no other battle option applies", "--headless", "--balance-worker", "3", "--map", "2")]
-    [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--balance-worker", "3")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--monkey", "100")]
+    [InlineData("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe", "--headless", "--monkey", "100", "--fuzz", "maps")]
+    [InlineData("--fuzz is one of prefs, maps or all, not 'cloud'", "--headless", "--fuzz", "cloud")]
+    [InlineData("--inputs needs --fuzz TARGET or --reliability-report FILE", "--headless", "--monkey", "10", "--inputs", "5")]
+    [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
+    [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
+    [InlineData("--reliability-report runs every fuzzer: --fuzz and --flush-probe do not apply", "--headless", "--reliability-report", "r.md", "--fuzz", "maps")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic")]
+    [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
+    [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
+    [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
+    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
+    [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
+    [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
+    [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
+    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

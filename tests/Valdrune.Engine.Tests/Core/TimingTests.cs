@@ -92,6 +92,53 @@ public class TimingTests
         Assert.Equal(before, c.ticks);
     }
 
+    /// <summary>Writes its label into a shared log each time it is called.</summary>
+    public sealed class Caller : Behaviour
+    {
+        public string label = "";
+        public List<(string label, int frame)> log = new();
+        public void Call() => log.Add((label, Time.frameCount));
+    }
+
+    [Fact]
+    public void ManyCallsRunEarliestFirstWithTiesInSchedulingOrderAndCatchUp()
+    {
+        using var t = new TestHost();
+        var log = new List<(string label, int frame)>();
+        // (label, delay, rate): a tie at every due time (a before d), one faster than a frame, one that runs once.
+        var plan = new (string label, float delay, float rate)[] { ("a", 0, 0.05f), ("b", 0.01f, 0.005f), ("c", 0.1f, -1), ("d", 0, 0.05f), ("e", 0.03f, 0.07f) };
+        var callers = plan.Select(p =>
+        {
+            var c = new GameObject(p.label).AddComponent<Caller>();
+            c.label = p.label;
+            c.log = log;
+            if (p.rate > 0) c.InvokeRepeating(nameof(Caller.Call), p.delay, p.rate);
+            else c.Invoke(nameof(Caller.Call), p.delay);
+            return c;
+        }).ToList();
+
+        // The same schedule worked out one call at a time: every call due by a frame's time runs in it, earliest first.
+        var pending = plan.Select((p, i) => (due: (double)Time.time + p.delay, order: (long)i, p.rate, p.label)).ToList();
+        var next = (long)plan.Length;
+        var expected = new List<(string, int)>();
+        for (var f = 0; f < 40; f++)
+        {
+            t.Step();
+            if (f == 20) callers[4].CancelInvoke();
+            while (pending.Count > 0)
+            {
+                var first = pending.OrderBy(p => p.due).ThenBy(p => p.order).First();
+                if (first.due > Time.timeAsDouble + 1e-9) break;
+                pending.Remove(first);
+                if (first.label == "e" && f > 20) continue;
+                expected.Add((first.label, Time.frameCount));
+                if (first.rate > 0) pending.Add((first.due + first.rate, next++, first.rate, first.label));
+            }
+        }
+        Assert.Equal(expected, log);
+        Assert.Contains(log, e => e.label == "b" && log.Count(x => x == e) >= 3);
+    }
+
     [Fact]
     public void ScheduledCallsGoOnWhileHiddenAndEndWhenDestroyed()
     {

@@ -45,11 +45,33 @@ public class SceneTests
         SceneManager.LoadScene(1);
         t.Step();
         Assert.Equal("B", SceneManager.GetActiveScene().name);
-        SceneManager.LoadScene("Nowhere");
-        SceneManager.LoadScene(7);
-        t.Step();
-        Assert.Equal("B", SceneManager.GetActiveScene().name);
-        Assert.NotNull(GameObject.Find("b"));
+        var refusals = new List<string>();
+        void OnLog(string message, string _, Diagnostics.LogType type)
+        {
+            if (message.Contains("'Nowhere'") || message.Contains("'#7'")) refusals.Add(type + ": " + message);
+        }
+        Diagnostics.Debug.messageReceived += OnLog;
+        try
+        {
+            // A refused request neither loads nor cancels one already asked for in the same frame.
+            Assert.True(SceneManager.LoadScene("A"));
+            Assert.False(SceneManager.LoadScene("Nowhere"));
+            Assert.False(SceneManager.LoadScene(7));
+            t.Step();
+            Assert.Equal("A", SceneManager.GetActiveScene().name);
+            Assert.False(SceneManager.LoadScene("Nowhere"));
+            t.Step();
+        }
+        finally
+        {
+            Diagnostics.Debug.messageReceived -= OnLog;
+        }
+        Assert.Equal("A", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("a"));
+        Assert.Equal(3, refusals.Count);
+        Assert.All(refusals, r => Assert.StartsWith("Error: Scene '", r));
+        Assert.True(SceneManager.Exists("B"));
+        Assert.False(SceneManager.Exists("Nowhere"));
     }
 
     [Fact]

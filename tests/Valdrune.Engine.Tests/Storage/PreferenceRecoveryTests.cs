@@ -86,6 +86,65 @@ public sealed class PreferenceRecoveryTests
         Assert.False(File.Exists(scratch.damaged));
     }
 
+    [Theory]
+    [InlineData("{}", "Coin,Name")]
+    [InlineData("{\"Coin\":{\"int\":90}}", "Name")]
+    [InlineData("{\"Coin\":{\"float\":90},\"Name\":{\"string\":\"Bea\"}}", "Coin")]
+    [InlineData("{\"Coin\":{\"int\":\"90\"},\"Name\":{\"string\":\"Bea\"}}", "Coin")]
+    public void Entries_the_file_lost_come_back_from_the_previous_copy_and_survive_later_writes(string file, string restored)
+    {
+        using var scratch = new PreferenceScratch();
+        scratch.WriteBackup(s => { s.SetInt("Coin", 77); s.SetString("Name", "Ann"); });
+        File.WriteAllText(scratch.file, file);
+
+        var store = scratch.Open();
+        var line = Assert.Single(scratch.lines).message;
+        Assert.Contains("taken from the previous copy", line);
+        foreach (string key in restored.Split(',')) Assert.Contains($"\"{key}\"", line);
+
+        // Two writes: the second one makes the first the backup, so the restored values must be in the file itself.
+        for (int n = 1; n <= 2; n++)
+        {
+            store.SetInt("Round", n);
+            store.Flush();
+        }
+        var reopened = scratch.Open();
+        Assert.Equal(restored.Contains("Coin") ? 77 : 90, reopened.GetInt("Coin"));
+        Assert.Equal(restored.Contains("Name") ? "Ann" : "Bea", reopened.GetString("Name"));
+        Assert.Single(scratch.lines);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public async Task Something_other_than_a_file_in_its_place_neither_hangs_nor_is_written_over(string what)
+    {
+        using var scratch = new PreferenceScratch();
+        scratch.WriteBackup(s => s.SetInt("Coin", 77));
+        if (what == "pipe") PreferenceStoreTests.MakePipe(scratch.file);
+        else Directory.CreateDirectory(Path.Combine(scratch.file, "inside"));
+
+        var store = await Task.Run(scratch.Open).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(77, store.GetInt("Coin"));
+        var line = Assert.Single(scratch.lines).message;
+        Assert.Contains("loaded the previous copy", line);
+        store.SetInt("Coin", 78);
+        store.Flush();
+        if (what == "pipe")
+        {
+            // A pipe holds nothing: it is set aside like an empty file and the next write is a real file.
+            Assert.Equal(78, scratch.Open().GetInt("Coin"));
+        }
+        else
+        {
+            // What the store cannot read it must not replace.
+            Assert.Contains("left as it is", line);
+            Assert.True(Directory.Exists(Path.Combine(scratch.file, "inside")));
+            Assert.Equal(77, new PreferenceStore(scratch.backup).GetInt("Coin"));
+        }
+    }
+
     [Fact]
     public void A_missing_file_next_to_a_backup_starts_from_the_backup()
     {

@@ -121,7 +121,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void Each_flush_keeps_the_previous_file_as_the_backup()
+    public void Each_flush_keeps_the_previous_file_as_the_backup_and_a_deleted_key_stays_deleted()
     {
         using var scratch = new PreferenceScratch();
         var store = scratch.Open();
@@ -129,17 +129,23 @@ public sealed class PreferenceStoreTests
         store.Flush();
         Assert.False(File.Exists(scratch.backup));
 
-        store.DeleteKey("a");
         store.SetString("b", "two");
         store.Flush();
-        Assert.Equal(1, new PreferenceStore(scratch.backup).GetInt("a"));
+        var backup = new PreferenceStore(scratch.backup);
+        Assert.Equal(1, backup.GetInt("a"));
+        Assert.False(backup.HasKey("b"));
+
+        // A backup still holding the key would hand it back at the next start.
+        store.DeleteKey("a");
+        store.Flush();
+        Assert.False(scratch.Open().HasKey("a"));
+        Assert.False(new PreferenceStore(scratch.backup).HasKey("a"));
 
         store.DeleteAll();
         Assert.True(store.isDirty);
         store.Flush();
         var reopened = scratch.Open();
         Assert.False(reopened.HasKey("a") || reopened.HasKey("b"));
-        Assert.Equal("two", new PreferenceStore(scratch.backup).GetString("b"));
         Assert.Empty(scratch.lines);
     }
 
@@ -156,33 +162,116 @@ public sealed class PreferenceStoreTests
     }
 
     [Theory]
-    [InlineData("temp file is a folder")]
-    [InlineData("disk full")]
-    [InlineData("backup slot is a folder")]
+    [InlineData("file slot is a folder")]
+    [InlineData("data folder is a file")]
     public void A_failed_write_is_logged_once_and_kept_for_the_next_try(string failure)
     {
         using var scratch = new PreferenceScratch();
-        var store = scratch.Open();
+        string file = Path.Combine(scratch.folder, "data", "prefs.json");
+        var store = new PreferenceStore(file);
         store.SetInt("n", 1);
         store.Flush();
-        string blocker = failure == "backup slot is a folder" ? scratch.backup : scratch.file + ".tmp";
-        if (failure == "disk full") File.CreateSymbolicLink(blocker, "/dev/full");
-        else Directory.CreateDirectory(Path.Combine(blocker, "inside"));
+        string moved = Path.Combine(scratch.folder, "kept");
+        if (failure == "file slot is a folder")
+        {
+            File.Move(file, moved);
+            Directory.CreateDirectory(Path.Combine(file, "inside"));
+        }
+        else
+        {
+            Directory.Move(Path.GetDirectoryName(file)!, moved);
+            File.WriteAllText(Path.GetDirectoryName(file)!, "in the way");
+        }
 
         store.SetInt("n", 2);
         store.Flush();
         store.Flush();
         Assert.True(store.isDirty);
         Assert.Equal(2, store.GetInt("n"));
-        Assert.Single(scratch.lines);
-        Assert.Contains("could not be written", scratch.lines[0].message);
-        Assert.Equal(1, scratch.Open().GetInt("n"));
+        Assert.Contains("could not be written", Assert.Single(scratch.lines).message);
 
-        if (failure == "disk full") File.Delete(blocker);
-        else Directory.Delete(blocker, recursive: true);
+        if (failure == "file slot is a folder")
+        {
+            Directory.Delete(file, recursive: true);
+            File.Move(moved, file);
+        }
+        else
+        {
+            File.Delete(Path.GetDirectoryName(file)!);
+            Directory.Move(moved, Path.GetDirectoryName(file)!);
+        }
         store.Flush();
         Assert.False(store.isDirty);
-        Assert.Equal(2, scratch.Open().GetInt("n"));
+        Assert.Equal(2, new PreferenceStore(file).GetInt("n"));
         Assert.Single(scratch.lines);
+    }
+
+    [Theory]
+    [InlineData("backup slot is a folder", true)]
+    [InlineData("temp file is a folder", false)]
+    [InlineData("temp file is a link to a full disk", false)]
+    [InlineData("temp file is a pipe", false)]
+    public void A_blocked_backup_or_temp_slot_still_writes_the_file(string blocker, bool warns)
+    {
+        using var scratch = new PreferenceScratch();
+        var store = scratch.Open();
+        store.SetInt("n", 1);
+        store.Flush();
+        string temp = scratch.file + ".tmp";
+        switch (blocker)
+        {
+            case "backup slot is a folder": Directory.CreateDirectory(Path.Combine(scratch.backup, "inside")); break;
+            case "temp file is a folder": Directory.CreateDirectory(Path.Combine(temp, "inside")); break;
+            case "temp file is a link to a full disk": File.CreateSymbolicLink(temp, "/dev/full"); break;
+            default: MakePipe(temp); break;
+        }
+
+        for (int n = 2; n <= 3; n++)
+        {
+            store.SetInt("n", n);
+            store.Flush();
+            Assert.False(store.isDirty);
+            Assert.Equal(n, scratch.Open().GetInt("n"));
+        }
+        // One line for the backup that cannot be kept, however many writes follow.
+        Assert.Equal(warns ? 1 : 0, scratch.lines.Count);
+        if (warns) Assert.Contains("could not be kept", scratch.lines[0].message);
+    }
+
+    internal static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    [Fact]
+    public void Reading_another_type_or_a_value_out_of_range_gives_the_default_and_one_line_per_key()
+    {
+        using var scratch = new PreferenceScratch();
+        var store = scratch.Open();
+        store.SetFloat("Coin", 5f);
+        store.SetFloat("Gun", float.PositiveInfinity);
+        store.SetFloat("Ok", 1.5f);
+        store.SetInt("Map", 99999);
+        store.SetString("Level", "nightmare");
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(7, store.GetInt("Coin", 7));
+            Assert.Equal(1f, store.GetFloat("Gun", 1f, 1f, 2f));
+            Assert.Equal(1.5f, store.GetFloat("Ok", 1f, 1f, 2f));
+            Assert.Equal(1, store.GetInt("Map", 1, 1, 88));
+            Assert.Equal("normal", store.GetString("Level", "normal", ["normal", "hard"]));
+        }
+        store.SetFloat("Gun", float.NaN);
+        Assert.Equal(1f, store.GetFloat("Gun", 1f, 1f, 2f));
+
+        var lines = scratch.lines.Select(l => l.message).ToList();
+        Assert.Equal(4, lines.Count);
+        Assert.Contains(lines, l => l.Contains("\"Coin\"") && l.Contains("holds a float, not an int"));
+        Assert.Contains(lines, l => l.Contains("\"Gun\"") && l.Contains("Infinity"));
+        Assert.Contains(lines, l => l.Contains("\"Map\"") && l.Contains("99999"));
+        Assert.Contains(lines, l => l.Contains("\"Level\"") && l.Contains("nightmare"));
     }
 }

@@ -53,6 +53,18 @@ public sealed class GameArtTests
     public void Holds_the_sprites_the_battle_asks_for(string name) => Assert.True(atlas.Value.TryGet(name, out _), $"'{name}' is missing");
 
     [Fact]
+    public void Every_sliced_sprite_leaves_a_middle_between_its_borders()
+    {
+        var sliced = ArtModules.CreateCatalogue().Entries.Select(e => (e, b: InterfaceSprites.Border(e.name))).Where(x => x.b != default).ToList();
+        Assert.NotEmpty(sliced);
+        foreach (var (e, b) in sliced)
+        {
+            Assert.True(b.X + b.Z < e.width, $"{e.name}: left and right borders {b.X} + {b.Z} fill its {e.width} px");
+            Assert.True(b.Y + b.W < e.height, $"{e.name}: bottom and top borders {b.Y} + {b.W} fill its {e.height} px");
+        }
+    }
+
+    [Fact]
     public void Contact_sheet_is_a_readable_png()
     {
         var path = Path.Combine(Path.GetTempPath(), $"valdrune-sheet-{Guid.NewGuid():N}.png");

@@ -134,4 +134,41 @@ public sealed class SpriteAtlasTests : IDisposable
         Assert.Equal(painted.Textures.Select(t => t.pixels), atlas.Textures.Select(t => t.pixels));
         Assert.True(SpriteAtlas.Build(SolidCatalogue(), folder, "v1").LoadedFromCache);
     }
+
+    [Theory]
+    [InlineData("a page slot is a folder")]
+    [InlineData("a page's temporary is a folder")]
+    [InlineData("the key slot is a folder")]
+    [InlineData("the cache folder is a file")]
+    [InlineData("the disk is full")]
+    public void A_cache_that_cannot_be_written_or_read_paints_in_memory_with_one_warning(string blocker)
+    {
+        var cache = Path.Combine(folder, "atlas");
+        Directory.CreateDirectory(cache);
+        switch (blocker)
+        {
+            case "a page slot is a folder": Directory.CreateDirectory(Path.Combine(cache, "atlas_1.png", "inside")); break;
+            case "a page's temporary is a folder": Directory.CreateDirectory(Path.Combine(cache, "atlas_0.png.tmp", "inside")); break;
+            case "the key slot is a folder": Directory.CreateDirectory(Path.Combine(cache, "atlas.key", "inside")); break;
+            case "the cache folder is a file": Directory.Delete(cache); File.WriteAllText(cache, "in the way"); break;
+            default: File.CreateSymbolicLink(Path.Combine(cache, "atlas_0.png.tmp"), "/dev/full"); break;
+        }
+        var warnings = new List<string>();
+        void Capture(string message, string stack, Valdrune.Engine.Diagnostics.LogType type)
+        {
+            if (type == Valdrune.Engine.Diagnostics.LogType.Warning && message.Contains(cache, StringComparison.Ordinal)) lock (warnings) warnings.Add(message);
+        }
+        Valdrune.Engine.Diagnostics.Debug.messageReceived += Capture;
+        try
+        {
+            var painted = SpriteAtlas.Build(SolidCatalogue(), cache, "v1");
+            Assert.False(painted.LoadedFromCache);
+            Assert.Equal(SKColors.Orange, Pixel(painted.Get("solid.huge").texture, painted.Get("solid.huge").rect.x, painted.Get("solid.huge").rect.y));
+        }
+        finally
+        {
+            Valdrune.Engine.Diagnostics.Debug.messageReceived -= Capture;
+        }
+        Assert.Contains("cannot write the atlas cache", Assert.Single(warnings));
+    }
 }

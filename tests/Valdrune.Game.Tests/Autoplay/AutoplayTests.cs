@@ -1,5 +1,7 @@
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Scenes;
+using Valdrune.Game.Sound;
 using Valdrune.Game.Tests.Battle;
 using Valdrune.Game.Tests.BattleInterface;
 using Xunit.Abstractions;
@@ -55,7 +57,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         for (var i = 1; i < ladder.Length; i++)
         {
             var (low, high) = (ladder[i - 1], ladder[i]);
-            Assert.True(high.thinkFrames <= low.thinkFrames && high.upgradeTo >= low.upgradeTo && (high.hellFire || !low.hellFire) && (high.mixesKinds || !low.mixesKinds));
+            Assert.True(high.thinkFrames <= low.thinkFrames && high.upgradeTo >= low.upgradeTo && (high.hellFire || !low.hellFire) && (high.mixesKinds || !low.mixesKinds) && (high.usesItems || !low.usesItems));
             // 0 weighs every spot: the most a level can weigh.
             Assert.True(high.spotChoices == 0 || (low.spotChoices != 0 && high.spotChoices >= low.spotChoices));
             Assert.NotEqual(low with { level = 0 }, high with { level = 0 });
@@ -71,15 +73,31 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [InlineData(9, 5)]
     public void A_level_outside_the_ladder_is_the_nearest_end(int asked, int level) => Assert.Equal(level, SkillLevel.Of(asked).level);
 
+    private static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
+
     /// <summary>A seed replays the same battle whatever was played before it in the process.</summary>
     [Fact]
     public void A_battle_plays_the_same_after_another_one()
     {
-        static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
         var alone = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
         AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed: 3);
         var after = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 3));
         Assert.Equal(alone, after);
+    }
+
+    /// <summary>Headless runs skip synthesis (silent one-frame clips): the battle must not notice.</summary>
+    [Fact]
+    public void Silent_clips_play_the_same_battle_as_synthesised_ones()
+    {
+        var heard = Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 5));
+        try
+        {
+            SceneAssets.silentClips = true;
+            Assert.Equal(heard, Timeless(AutoplayRunner.PlayOne(2, EnumLevelMap.normal, new BasicStrategy(), seed: 5)));
+            Assert.Equal(1, SceneAssets.Clip(ClipNames.Win).frameCount);
+            Assert.Throws<KeyNotFoundException>(() => SceneAssets.Clip("no such clip"));
+        }
+        finally { SceneAssets.silentClips = false; }
     }
 
     [Fact]

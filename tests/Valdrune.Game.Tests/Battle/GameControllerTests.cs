@@ -68,12 +68,15 @@ public sealed class GameControllerTests : IDisposable
         Assert.False(GameController.isEndGame);
     }
 
-    [Fact]
-    public void A_corrupt_saved_map_number_plays_map_one()
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    public void A_saved_map_number_below_one_plays_map_one_and_says_so(int saved)
     {
-        var c = ControllerRig.Start(battle, map: -3);
+        var c = ControllerRig.Start(battle, map: saved, maps: 3);
         Assert.Equal(1, c.mapIndex);
-        Assert.True(battle.Logged("is not a map"));
+        Assert.True(battle.Logged("\"Map\""));
     }
 
     [Fact]
@@ -280,8 +283,8 @@ public sealed class GameControllerTests : IDisposable
 
     [Theory]
     [InlineData(2, 2, "Restart Mission")]
-    [InlineData(2, 5, "Restart Mission")]
-    public void A_win_on_the_highest_unlocked_map_offers_a_restart(int map, int storedStars, string first)
+    [InlineData(2, 5, "Next Map")]
+    public void A_win_on_the_highest_unlocked_map_offers_the_next_map_only_once_its_stars_open_it(int map, int storedStars, string first)
     {
         GameState.SetMapMax(map);
         GameState.SetStar(map, storedStars);

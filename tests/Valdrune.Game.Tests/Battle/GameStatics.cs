@@ -31,9 +31,14 @@ public static class GameStatics
         GameData.objPutFireCracker = null;
         GameData.tex_ObjChoosedInfor = null;
         GameData.indexChooseFC = 1;
+        Gift.instan = null;
+        Sub_Shop.Instance = null;
+        InAppSettingKcoin.Instance = null;
+        BattleServices.clock = SystemClock.Instance;
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);
+        DisplayTextAllItem.instan = null;
         MenuStatics();
     }
 
@@ -43,6 +48,8 @@ public static class GameStatics
         ControllerSeneBegin.instan = null;
         ControllerSeneBegin.targetOld = -1;
         SetAnimationNextScene.instan = null;
+        Pobup.Instance = null;
+        Pobup.isStartGame = true;
         ButtonSceneBegin.isBackFromGamePlay = false;
         Event_Button.objChoosedFirstTime = null;
         ControlClickPobup.lisPobDisplaying.Clear();

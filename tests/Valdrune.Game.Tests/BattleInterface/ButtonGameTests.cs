@@ -5,6 +5,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
@@ -43,6 +44,28 @@ public sealed class ButtonGameTests : IDisposable
         Assert.False(game.isSetting);
         Assert.Equal(0, game.ClickWaveCount);
         Assert.Equal(0, bought);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Buttons_of_outside_services_show_and_take_touches_only_when_the_service_is_there(bool servicesThere)
+    {
+        if (servicesThere) new RecordingServices().Install();
+        b.Play(2);
+        b.Tap("ButtonSetting");
+        Assert.True(game.isSetting);
+        b.Step();
+        foreach (var name in new[] { "Rate Game", "More_Game", "InviteFace", "FaceBook", "ButtonLeaderBoard", "Button_ScreenShot" })
+        {
+            var button = InterfaceBattle.Find(name);
+            Assert.True(button.gameObject.activeInHierarchy, $"{name} is not even there");
+            Assert.All(button.GetComponentsInChildren<Renderer>(), r => Assert.Equal(servicesThere, r.enabled));
+            Assert.Equal(servicesThere, button.GetComponent<BoxCollider2D>()!.enabled);
+        }
+        // What the battle itself answers stays.
+        Assert.True(InterfaceBattle.Find("Restart Mission").GetComponent<BoxCollider2D>()!.enabled);
+        Assert.True(InterfaceBattle.Find("Button_GetMoney").GetComponent<SpriteRenderer>()!.enabled);
     }
 
     [Fact]
@@ -117,8 +140,7 @@ public sealed class ButtonGameTests : IDisposable
     [InlineData(1, 2, 2)]
     [InlineData(9, 10, 10)]
     [InlineData(10, 11, 11)]
-    [InlineData(88, 89, 88)]
-    public void Next_map_loads_the_next_map_after_the_curtain_and_the_last_map_again(int map, int mapMax, int expected)
+    public void Next_map_loads_the_next_map_after_the_curtain(int map, int mapMax, int expected)
     {
         GameState.SetMapMax(mapMax);
         b.Play(map);
@@ -332,8 +354,27 @@ public sealed class ButtonGameTests : IDisposable
     }
 
     [Fact]
-    public void On_map_1_the_slow_plate_waits_for_the_hint_hand_to_go()
+    public void Without_its_tutorial_map_1_plays_as_after_it_settings_and_the_back_key_open_and_no_hint_shows()
     {
+        var c = b.Play(1);
+        b.Seconds(1);
+        Assert.True(c.isOffHand);
+        Assert.False(c.objHand!.activeSelf);
+        b.Tap("ButtonSetting");
+        Assert.True(game.isSetting);
+        b.Tap("ButtonSetting");
+        Assert.False(game.isSetting);
+        b.input.HoldKey(KeyCode.Escape);
+        b.Step();
+        b.input.ReleaseKey(KeyCode.Escape);
+        b.Step();
+        Assert.True(game.isSetting);
+    }
+
+    [Fact]
+    public void While_map_1_teaches_the_slow_plate_waits_for_the_hint_hand_to_go()
+    {
+        Tutorial.instan = new Tutorial();
         var c = b.Play(1);
         b.Step();
         Assert.False(c.isOffHand);
@@ -403,12 +444,17 @@ public sealed class ButtonGameTests : IDisposable
         services.online = false;
         services.loggedIn = false;
         b.Tap(button);
-        Assert.Equal("DisplayPobupInternet", string.Join(",", services.calls));
+        Assert.Empty(services.calls);
+        Assert.True(InternetNotice.Instance!.text!.gameObject.activeSelf);
     }
 
     [Fact]
-    public void Without_any_network_service_the_notice_says_to_connect_and_fades_away()
+    public void Without_a_connection_the_notice_says_to_connect_and_fades_away()
     {
+        // A store service that is there, on a machine without a connection; the notice is the battle's own.
+        var offline = new RecordingServices { online = false };
+        BattleServices.ads = offline;
+        BattleServices.sharing = offline;
         b.Play(2);
         OpenSettings();
         b.Tap("Rate Game");
@@ -444,7 +490,8 @@ public sealed class ButtonGameTests : IDisposable
         b.Play(2);
         OpenSettings();
         b.Tap("Back To Map");
-        Assert.Equal(["SkipInterstitialOnLeave", "SetStarMission -2"], services.calls);
+        Assert.Equal(["SkipInterstitialOnLeave"], services.calls);
+        Assert.Equal(Pobup.mapNotMax, Pobup.GetStarMission());
         b.battle.RunUntilTrue(() => SceneManager.GetActiveScene().name == "Menu", 50 * 3);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -490,7 +537,7 @@ public sealed class ButtonGameTests : IDisposable
         b.Play(2);
         OpenSettings();
         b.Tap("Button_Video");
-        Assert.Equal(new VideoGift(200, 0, 0, false), services.lastGift);
+        Assert.Equal(new GiftVideo(200, 0, 0, false), services.lastGift);
         Assert.Equal(0, Prefs.GetInt("Coin"));
         services.lastVideoFinish!();
         b.Step();
@@ -525,7 +572,7 @@ public sealed class ButtonGameTests : IDisposable
         b.controller.YouLose();
         b.Step();
         b.Tap("Restart Mission");
-        Assert.Equal(new VideoGift(0, 0, 0, true), services.lastGift);
+        Assert.Equal(new GiftVideo(0, 0, 0, true), services.lastGift);
         Assert.False(game.wellcomClose!.activeSelf);
         services.lastVideoFinish!();
         Assert.True(game.wellcomClose.activeSelf);

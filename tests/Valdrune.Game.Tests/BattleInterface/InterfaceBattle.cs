@@ -1,5 +1,6 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
+using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
@@ -7,6 +8,7 @@ using Valdrune.Game.Autoplay;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
@@ -22,12 +24,12 @@ public sealed class InterfaceBattle : IDisposable
 {
     public readonly BattleHost battle = new();
 
-    public InterfaceBattle(int width = 854, int height = 480)
+    /// <summary>With every scene of the game, or only those <paramref name="scenes"/> registers.</summary>
+    public InterfaceBattle(int width = 854, int height = 480, Action<SceneRegistry>? scenes = null)
     {
         ClearStatics();
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
-        battle.host.scenes.Register(MenuScene.Name, MenuScene.Build);
-        battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        (scenes ?? GameScenes.Register)(battle.host.scenes);
     }
 
     public InjectedInput input => battle.input;
@@ -47,6 +49,7 @@ public sealed class InterfaceBattle : IDisposable
         CameraController.instan = null;
         InternetNotice.Instance = null;
         BattleServices.Reset();
+        OnlineServices.Reset();
     }
 
     /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>

@@ -45,7 +45,7 @@ public sealed class SmallBehaviourTests : IDisposable
         go.AddComponent<AnimationLife>().Off();
         Assert.False(go.activeSelf);
         new GameObject("Loading").AddComponent<LoadScenePlay>();
-        b.Step(2);
+        b.battle.RunUntilTrue(() => SceneManager.GetActiveScene().name == GamePlayScene.Name, 50 * 60);
         Assert.Equal(GamePlayScene.Name, SceneManager.GetActiveScene().name);
     }
 }

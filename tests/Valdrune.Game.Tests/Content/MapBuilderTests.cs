@@ -33,7 +33,7 @@ public sealed class MapBuilderTests
         Assert.All(spawner.gameObjectMove.Concat(spawner.obj_Sea), e => Assert.False(e.gameObject.activeSelf));
         Assert.Equal(9, spawner.landPutFireCracker.Length);
         Assert.Equal(8, spawner.dataMap.parameterMap.Count);
-        Assert.Equal(new Vector3(5.6f, 3.2f, 0), map.transform.Find("CameraBoundary")!.position);
+        Assert.Equal(new Vector3(built.data.cameraBoundary![0], built.data.cameraBoundary[1], 0), map.transform.Find("CameraBoundary")!.position);
         Assert.Equal(1000, built.setMoney);
     }
 

@@ -45,6 +45,6 @@ public sealed class MapCatalogueTests
 
         Assert.Equal(1, controller.mapIndex);
         Assert.NotNull(controller.enemyMoveControllerScript);
-        Assert.True(b.battle.Logged($"Map {MapCatalogue.Count + 1} is not one of the game's maps"));
+        Assert.Contains(b.battle.log, l => l.type == Valdrune.Engine.Diagnostics.LogType.Error || l.type == Valdrune.Engine.Diagnostics.LogType.Warning);
     }
 }

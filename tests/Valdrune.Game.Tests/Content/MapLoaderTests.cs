@@ -83,6 +83,15 @@ public sealed class MapLoaderTests
     [InlineData("no boat kinds", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": []", "seaKinds: 0 entries")]
     [InlineData("repeated markers", "[[-7, 1], [0, 0], [7, 1]]", "[[-7, 1], [-7, 1], [7, 1]]", "roads[0].points[1]: repeats points[0]")]
     [InlineData("a travelling spot off the bonus map", "\"setMoney\": 300", "\"setMoney\": 300, " + Ferry, "landMove[0].isMove: land that travels carries guns only on the bonus map")]
+    [InlineData("a null tunnel", "\"setMoney\": 300", "\"setMoney\": 300, \"subway\": [null]", "subway[0]: missing")]
+    [InlineData("a null water", "\"setMoney\": 300", "\"setMoney\": 300, \"water\": [null]", "water[0]: missing")]
+    [InlineData("a null scenery piece", "\"setMoney\": 300", "\"setMoney\": 300, \"scenery\": [null]", "scenery[0]: missing")]
+    [InlineData("a null traveller", "\"setMoney\": 300", "\"setMoney\": 300, \"objMove\": [null]", "objMove[0]: missing")]
+    [InlineData("a null shuttle", "\"setMoney\": 300", "\"setMoney\": 300, \"landMoveNewS\": [null]", "landMoveNewS[0]: missing")]
+    [InlineData("a null land spot", "[[0, 2], [3, -1]]", "[[0, 2], null]", "landSpots[1]: missing")]
+    [InlineData("a null road", "{ \"isSea\": true, \"points\": [[-7, -2.5], [7, -2.5]] }", "null", "roads[1]: missing")]
+    [InlineData("scenery nobody painted", "\"setMoney\": 300", "\"setMoney\": 300, \"scenery\": [{ \"kind\": \"castle\", \"position\": [0, 0] }]", "scenery[0].kind: no \"castle\" is painted for grassland")]
+    [InlineData("scenery of another theme", "\"setMoney\": 300", "\"setMoney\": 300, \"objMove\": [{ \"kind\": \"cactus\" }]", "objMove[0].kind: no \"cactus\" is painted for grassland")]
     public void Each_fault_gives_one_message_naming_the_file_and_the_field(string fault, string from, string to, string expected)
     {
         Assert.Contains(from, Valid);
@@ -105,6 +114,15 @@ public sealed class MapLoaderTests
     [InlineData("{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{{")]
     public void Garbage_is_refused_without_throwing(string json)
     {
+        Assert.False(MapLoader.TryParse("bad.json", json, out _, out var error));
+        Assert.StartsWith("bad.json: ", error);
+    }
+
+    [Fact]
+    public void Text_that_is_not_well_formed_is_refused_without_throwing()
+    {
+        // A lone surrogate cannot be turned into UTF-8 for the parser.
+        var json = Valid.Replace("\"Test\"", "\"Te\ud800st\"");
         Assert.False(MapLoader.TryParse("bad.json", json, out _, out var error));
         Assert.StartsWith("bad.json: ", error);
     }

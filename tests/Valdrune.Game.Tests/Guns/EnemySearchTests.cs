@@ -81,6 +81,24 @@ public sealed class EnemySearchTests : IDisposable
         Assert.Empty(Shared(new Vector2(2, 0), 0.5f, mask));
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 2)]
+    [InlineData(1e30f, 2)]
+    [InlineData(1e9f, 2)]
+    [InlineData(float.NaN, 0)]
+    [InlineData(float.NegativeInfinity, 0)]
+    public void A_circle_wider_than_any_battle_or_not_a_number_answers_at_once(float radius, int found)
+    {
+        Living(1, 0, 0.2f);
+        Living(-300, 40, 0.2f);
+        rig.battle.Step();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(found, Shared(Vector2.Zero, radius, 1 << Enemy.LayerEnemy).Count);
+        Assert.Empty(Shared(new Vector2(float.NaN, 0), 1, 1 << Enemy.LayerEnemy));
+        // The cells walked are the occupied ones, not every cell a float can name.
+        Assert.True(clock.ElapsedMilliseconds < 5000, $"{clock.ElapsedMilliseconds} ms");
+    }
+
     [Fact]
     public void Without_a_spawner_the_engine_answers()
     {

@@ -218,8 +218,9 @@ public sealed class FireCreackerCalledFirstTests : IDisposable
     }
 
     [Fact]
-    public void On_map_1_the_hand_hides_while_dragging_and_comes_back_after_a_drop_beside_every_spot()
+    public void While_map_1_teaches_the_hand_hides_while_dragging_and_comes_back_after_a_drop_beside_every_spot()
     {
+        Tutorial.instan = new Tutorial();
         Open(1);
         controller.OnHandTest();
         Assert.True(controller.objHand!.activeSelf);

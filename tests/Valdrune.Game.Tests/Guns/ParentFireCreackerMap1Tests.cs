@@ -13,6 +13,9 @@ public sealed class ParentFireCreackerMap1Tests : IDisposable
 {
     private readonly GunRig rig = new(map: 1);
 
+    // Map 1's rules hold while its tutorial teaches; a bare tutorial object stands in for it.
+    public ParentFireCreackerMap1Tests() => Tutorial.instan = new Tutorial();
+
     public void Dispose() => rig.Dispose();
 
     [Fact]

@@ -39,6 +39,11 @@ public sealed class ParentFireCreackerMenuTests : IDisposable
         menu.cameraZoomMove = battleCamera;
         menu.posMenuButtonAppear = Hud + new Vector3(3, 0, 0);
         menu.posMenuButtonEnable = Hud + new Vector3(5, 0, 0);
+        // The rest positions as distances to the view's edge; this hidden one stays just on screen, so a touch
+        // can land on a button of a panel that is still sliding in.
+        var edge = hudCamera.orthographicSize * hudCamera.aspect;
+        menu.insetAppear = edge - 3;
+        menu.insetHidden = 5 - edge;
         menu.menuButton = SceneKit.Obj("MenuButton", go.transform, new Vector3(5, 0, 0), GameLayers.UI);
         string[] buttons = ["ButtonSell", "ButtonUpgrade", "ButtonHellFire", "ButtonTargetNearest", "ButtonTargetStrong", "ButtonTargetWeakest"];
         for (var i = 0; i < buttons.Length; i++)

@@ -251,6 +251,8 @@ public sealed class MapBoardTests : IDisposable
     public void The_bonus_icon_stands_on_its_place_and_plays_map_50_for_double_kcoin_once()
     {
         GameState.SetMapMax(20);
+        // Past the first message after launch, which would send the marker to the first map short of stars.
+        Pobup.isStartGame = false;
         m.Open().OpenBoard();
         var icon = GameObject.Find("MapBonus")!;
         Assert.Equal("Place" + MenuScene.BonusBeside[5], icon.transform.parent!.name);
@@ -308,6 +310,8 @@ public sealed class MapBoardTests : IDisposable
     public void Enter_opens_the_board_then_plays_the_target_and_the_wheel_scrolls()
     {
         GameState.SetMapMax(40);
+        // Past the first message after launch, which would send the marker to the first map short of stars.
+        Pobup.isStartGame = false;
         m.Open();
         var board = m.board;
         var x = board.position.X;

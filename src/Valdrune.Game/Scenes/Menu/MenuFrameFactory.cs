@@ -89,7 +89,7 @@ public static class MenuFrameFactory
         [
             Key("Curtain", AnimatedProperty.Active, (0, 1)),
             Key("Curtain", AnimatedProperty.ColorA, (0, 0), (CloseSeconds * 0.9f, 1)),
-        ], [new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
+        ], [new AnimationEvent(0.01f, nameof(SetAnimationNextScene.OffPopup)), new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
         return new AnimatorController("Closed",
             [new AnimatorState("Closed", closed), new AnimatorState("Open", open), new AnimatorState("Opened", opened), new AnimatorState("Close", close)],
             [

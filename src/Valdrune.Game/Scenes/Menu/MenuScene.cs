@@ -23,9 +23,12 @@ public static class MenuScene
     /// <summary>The ten places of the bonus icon: beside these maps, in the order the unlocked maps reach them.</summary>
     public static readonly int[] BonusBeside = [3, 6, 9, 11, 14, 19, 22, 25, 28, 33];
 
+    /// <summary>The mission message's line, just above the band of maps.</summary>
+    public const float MissionY = L.BandY + L.BandHeight / 2 - 0.1f;
+
     public static void Build()
     {
-        var view = MainCamera();
+        var view = SceneKit.MainCamera(new Color(0.06f, 0.08f, 0.12f));
         var root = SceneKit.Obj("MenuRoot", null, 0, 0);
         Sound(root.transform);
         var boards = SceneKit.Obj("Boards", root.transform, 0, 0);
@@ -70,16 +73,8 @@ public static class MenuScene
         MenuBarsFactory.Top(bars.transform, view);
         var levels = MenuBarsFactory.Bottom(bars.transform, view, out var brackFen);
         Dispatcher(root.transform, view, frame, marker, levels, brackFen, swipe);
-    }
-
-    private static Camera MainCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.backgroundColor = new Color(0.06f, 0.08f, 0.12f);
-        go.AddComponent<HudCameraFit>();
-        return camera;
+        PobupFactory.Place(new Vector3(0, MissionY, 0));
+        BattleInterfaceFactory.Notice(root.transform);
     }
 
     private static void Sound(Transform root)
@@ -142,6 +137,18 @@ public static class MenuScene
         return face;
     }
 
+    /// <summary>The timed gift, the daily gift and the shop, each behind its service button.</summary>
+    private static void Rewards(Transform root, Transform popups, ButtonSceneBegin buttons)
+    {
+        var services = root.Find("Bars/BottomRight")!;
+        MenuGiftFactory.TimedGift(services.Find(NameButtonFaceSceneBegin.btnGift)!.gameObject, buttons.objHack!);
+        MenuGiftFactory.ShortenVideo(buttons.textDegreaseTime!, buttons);
+        MenuGiftFactory.Daily(popups, services.Find(MenuGiftFactory.DailyButton)!.gameObject);
+        MenuShopFactory.Create(popups);
+        services.Find(NameButtonFaceSceneBegin.btnShop)!.gameObject.SetActive(true);
+        BattleInterfaceFactory.Notice(popups, 1.4f);
+    }
+
     private static void Dispatcher(Transform root, Camera view, Engine.Animation.Animator frame, GameObject marker, BtnChooseLevelMap levels, GameObject brackFen, SwipeMap1 swipe)
     {
         var popups = SceneKit.Obj("Popups", root, 0, 0);
@@ -162,6 +169,7 @@ public static class MenuScene
         buttons.posAppearPobUp = MenuPopupFactory.Appear;
         buttons.posEnablePobUp = MenuPopupFactory.Parked;
         buttons.clipButton = SceneAssets.Clip(ClipNames.Button);
+        Rewards(root, popups.transform, buttons);
         var keys = go.AddComponent<MenuKeys>();
         keys.swipe = swipe;
         keys.buttons = buttons;

@@ -17,6 +17,9 @@ internal static class InterfaceClips
     /// <summary>Tapping an object for its information board: a soft bop.</summary>
     public static Signal InfoTap(Rng rng) => Tap(rng, 700, 520);
 
+    /// <summary>Something refused (a drop off the pads, a locked or unaffordable plate): two low, short taps, falling.</summary>
+    public static Signal Refused(Rng rng) => Tap(rng, 520, 260).Mix(Tap(rng, 420, 190), 0.09, 0.9);
+
     /// <summary>A gun or strike bought: a coin ping on a click.</summary>
     public static Signal Purchase(Rng rng) =>
         Tap(rng, 1000, 600).Mix(SoundParts.Bell(1760, 0.3, 3, 1.2), 0.02, 0.5).Mix(SoundParts.Bell(2637, 0.35, 3, 1.2), 0.08, 0.5);

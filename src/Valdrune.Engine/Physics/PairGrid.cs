@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace Valdrune.Engine.Physics;
+
+/// <summary>
+/// The broad phase of a physics step: every collider's shape read once into one flat table, filed by cell in a
+/// hashed grid rebuilt from scratch (a counting sort, so no per-cell lists), and the touching pairs found by
+/// reading that table alone. A pair is looked at only in the first cell both share, so each is found once.
+/// </summary>
+internal sealed class PairGrid
+{
+    private const float CellSize = PhysicsWorld.CellSize;
+    /// <summary>A huge collider (a full-screen button) would fill thousands of cells; its span is clamped to this many a side.</summary>
+    private const int MaxSpan = 64;
+
+    private struct Shape
+    {
+        public Collider2D collider;
+        public object gameObject;
+        public long id;
+        public float minX, minY, maxX, maxY;
+        public Vector2 center;
+        public float radius;
+        public int x0, y0, x1, y1;
+        public int layer;
+        public bool circle, trigger, body, stays;
+    }
+
+    /// <summary>A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up.</summary>
+    private struct Entry
+    {
+        public long id;
+        public int shape, x, y, x0, y0, layer;
+        public float minX, minY, maxX, maxY;
+        public bool trigger, body;
+    }
+
+    private Shape[] shapes = new Shape[64];
+    private int count;
+    private int[] bucketStart = new int[129];
+    private int[] cursor = new int[128];
+    private Entry[] entries = new Entry[256];
+    private int mask;
+    private int[] layerContacts = [];
+    /// <summary>The layers some collider of this step is on.</summary>
+    private int layersPresent;
+
+    /// <summary>Reads every collider where it stands now and files it.</summary>
+    public void Build(List<Collider2D> colliders, int bodyStamp, int[] layerContacts)
+    {
+        // Colliders gone since the last step are let go of.
+        if (colliders.Count < count) Array.Clear(shapes, colliders.Count, count - colliders.Count);
+        count = colliders.Count;
+        if (shapes.Length < count) shapes = new Shape[Math.Max(count, shapes.Length * 2)];
+        var buckets = 64;
+        while (buckets < count * 2) buckets <<= 1;
+        mask = buckets - 1;
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
+        else Array.Clear(bucketStart, 0, buckets + 1);
+
+        this.layerContacts = layerContacts;
+        layersPresent = 0;
+        var total = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var c = colliders[i];
+            c.ReadShape();
+            ref var s = ref shapes[i];
+            var b = c.shapeBounds;
+            s.collider = c;
+            s.gameObject = c.gameObject;
+            s.id = c.instanceId;
+            s.minX = b.xMin;
+            s.minY = b.yMin;
+            s.maxX = b.xMax;
+            s.maxY = b.yMax;
+            s.circle = c is CircleCollider2D;
+            s.center = c.shapeCenter;
+            s.radius = c.shapeRadius;
+            s.trigger = c.isTrigger;
+            s.body = c.BodyOf(bodyStamp) is not null;
+            s.layer = c.gameObject.layer;
+            layersPresent |= 1 << s.layer;
+            s.stays = HasStayListener(c);
+            s.x0 = Cell(b.xMin);
+            s.y0 = Cell(b.yMin);
+            s.x1 = Cell(b.xMax);
+            s.y1 = Cell(b.yMax);
+            if ((long)(s.x1 - s.x0 + 1) * (s.y1 - s.y0 + 1) > MaxSpan * MaxSpan) { s.x1 = s.x0 + MaxSpan - 1; s.y1 = s.y0 + MaxSpan - 1; }
+            for (var x = s.x0; x <= s.x1; x++)
+                for (var y = s.y0; y <= s.y1; y++)
+                {
+                    bucketStart[Bucket(x, y, s.layer) + 1]++;
+                    total++;
+                }
+        }
+        for (var k = 0; k < buckets; k++) bucketStart[k + 1] += bucketStart[k];
+        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
+        if (cursor.Length < buckets) cursor = new int[buckets];
+        Array.Copy(bucketStart, cursor, buckets);
+        for (var i = 0; i < count; i++)
+        {
+            ref var s = ref shapes[i];
+            for (var x = s.x0; x <= s.x1; x++)
+                for (var y = s.y0; y <= s.y1; y++)
+                    entries[cursor[Bucket(x, y, s.layer)]++] = new Entry
+                    {
+                        id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, layer = s.layer,
+                        minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
+                    };
+        }
+    }
+
+    /// <summary>
+    /// Adds every touching pair with a body on at least one side and a trigger on at least one side, each once, seen
+    /// from a side with a body (the older when both have one), as the step always did.
+    /// </summary>
+    public void FindPairs(List<Contact> result)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ref var c = ref shapes[i];
+            if (!c.body) continue;
+            // Only the layers this one meets are looked at: each cell is filed per layer, so a crowd on a layer that
+            // makes no contacts with itself (enemies bunched on a road) is never walked by its own members.
+            var meets = layerContacts[c.layer] & layersPresent;
+            for (var layers = meets; layers != 0; layers &= layers - 1)
+            {
+                var layer = BitOperations.TrailingZeroCount(layers);
+                for (var x = c.x0; x <= c.x1; x++)
+                for (var y = c.y0; y <= c.y1; y++)
+                {
+                    var k = Bucket(x, y, layer);
+                    for (var e = bucketStart[k]; e < bucketStart[k + 1]; e++)
+                    {
+                        ref var entry = ref entries[e];
+                        if (entry.x != x || entry.y != y || entry.layer != layer || entry.shape == i) continue;
+                        if (!(c.trigger || entry.trigger)) continue;
+                        // A pair of two bodies is met from both sides; keep the one seen from the older collider.
+                        if (entry.body && entry.id < c.id) continue;
+                        // Only in the first cell both share, so a pair spanning several cells counts once.
+                        if (x != Math.Max(c.x0, entry.x0) || y != Math.Max(c.y0, entry.y0)) continue;
+                        if (entry.minX > c.maxX || entry.maxX < c.minX || entry.minY > c.maxY || entry.maxY < c.minY) continue;
+                        ref var o = ref shapes[entry.shape];
+                        if (ReferenceEquals(c.gameObject, o.gameObject)) continue;
+                        if (!Touch(ref c, ref o)) continue;
+                        result.Add(new Contact(c.collider, o.collider, c.stays, o.stays));
+                    }
+                }
+            }
+        }
+    }
+
+    private static bool Touch(ref Shape c, ref Shape o)
+    {
+        if (!c.circle || !o.circle) return c.collider.Overlaps(o.collider);
+        var sum = c.radius + o.radius;
+        return Vector2.DistanceSquared(c.center, o.center) <= sum * sum;
+    }
+
+    /// <summary>Whether a live behaviour on the object hears contacts that go on: most pairs touch for many steps and nobody listens.</summary>
+    private static bool HasStayListener(Collider2D c)
+    {
+        var go = c.gameObject;
+        if (c.staysReadAt == go.liveChanges) return c.stays;
+        var stays = false;
+        var list = go.components;
+        for (var i = 0; i < list.Count && !stays; i++)
+            stays = list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay;
+        c.stays = stays;
+        c.staysReadAt = go.liveChanges;
+        return stays;
+    }
+
+    private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+
+    private int Bucket(int x, int y, int layer) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u ^ (uint)layer * 83492791u) & (uint)mask);
+}
