@@ -38,7 +38,11 @@ public static class Maker
         {
             name = plan.name,
             theme = plan.theme,
-            cameraBoundary = [bx, by],
+            // Room beyond the spots and roads, so the view can be dragged to bring any of them clear of the HUD.
+            // A folded road fills the map to its edges and needs more.
+            cameraBoundary = plan.layout == Layout.Switchback || (sea && plan.layout == Layout.Horseshoe)
+                ? [MathF.Round(bx + 0.9f, 1), MathF.Round(by + 2.2f, 1)]
+                : [MathF.Round(bx + 0.4f, 1), MathF.Round(by + 1.4f, 1)],
             // Boats are as tough from the first wave as the map's factor makes them: a sea map starts richer, so the
             // seawall can be armed before they come.
             setMoney = (int)((400 + 5 * (plan.map - 10)) * (sea ? 1 + plan.map / 35f : 1)),
