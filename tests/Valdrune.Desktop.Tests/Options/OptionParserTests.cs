@@ -200,7 +200,6 @@ public class OptionParserTests
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
-    [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
     [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]

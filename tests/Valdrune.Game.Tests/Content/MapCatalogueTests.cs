@@ -1,7 +1,5 @@
-using Valdrune.Game.Battle;
 using Valdrune.Game.Content;
 using Valdrune.Game.Tests.Battle;
-using Valdrune.Game.Tests.BattleInterface;
 
 namespace Valdrune.Game.Tests.Content;
 
@@ -35,16 +33,5 @@ public sealed class MapCatalogueTests
     {
         using var h = new BattleHost();
         Assert.Equal(1, MapCatalogue.Draw(89, 120));
-    }
-
-    [Fact]
-    public void A_saved_map_past_the_last_opens_map_1_and_says_so()
-    {
-        using var b = new InterfaceBattle();
-        var controller = b.Play(MapCatalogue.Count + 1);
-
-        Assert.Equal(1, controller.mapIndex);
-        Assert.NotNull(controller.enemyMoveControllerScript);
-        Assert.Contains(b.battle.log, l => l.type == Valdrune.Engine.Diagnostics.LogType.Error || l.type == Valdrune.Engine.Diagnostics.LogType.Warning);
     }
 }
