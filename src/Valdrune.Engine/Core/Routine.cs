@@ -26,7 +26,15 @@ public sealed class Routine
     public Behaviour owner { get; }
     public bool isFinished { get; private set; }
 
-    public void Stop() => isFinished = true;
+    /// <summary>Told when the routine ends, so a frame that ended none skips the clean-up walk.</summary>
+    internal RoutineRunner? runner;
 
-    internal void Finish() => isFinished = true;
+    public void Stop() => Finish();
+
+    internal void Finish()
+    {
+        if (isFinished) return;
+        isFinished = true;
+        if (runner is not null) runner.finished++;
+    }
 }
