@@ -134,7 +134,7 @@ internal sealed class RoutineRunner
     {
         while (!r.isFinished)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -146,14 +146,15 @@ internal sealed class RoutineRunner
             if (r.isFinished) return;
             if (!moved)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { r.Finish(); return; }
+                if (r.outer is not { Count: > 0 } outer) { r.Finish(); return; }
+                r.top = outer.Pop();
                 continue;
             }
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    r.stack.Push(nested);
+                    (r.outer ??= new Stack<IEnumerator>()).Push(top);
+                    r.top = nested;
                     continue;
                 case Routine other:
                     r.wait = Routine.WaitKind.Routine;
