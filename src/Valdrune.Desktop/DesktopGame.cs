@@ -4,10 +4,14 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
+using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
+using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
 
@@ -25,7 +29,7 @@ public static class DesktopGame
             Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
             return 2;
         }
-        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        if (!GameWindow.Open(StartWindow(options), options.verbose))
         {
             Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
             return 1;
@@ -43,25 +47,37 @@ public static class DesktopGame
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);
+            // The bootstrap always runs first, so the kept services exist in every scene; it then opens the asked one.
             var first = options.scene ?? (options.map != null ? GamePlayScene.Name : MenuScene.Name);
-            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
-            // build; the menu needs none for its first frame, so there it starts once the menu stands.
-            var sounds = SceneAssets.sounds;
-            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
-            host.LoadSceneNow(first);
-            if (host.scenes.active.name != first)
+            // Asking for the first scene itself is the plain start: it would otherwise open itself for ever.
+            if (first == BootstrapScene.Name) first = MenuScene.Name;
+            if (!host.scenes.names.Contains(first))
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: there is no scene '{first}'");
                 return 2;
             }
-            if (first == MenuScene.Name) Task.Run(sounds.MakeAll);
-            var window = new WindowFrames(host, backends, options, bot);
+            // Synthesis fills every core. A battle asks for most clips at once, so it synthesises beside the battle's
+            // build; the menu needs none for its first frame, so there it starts once the menu stands.
+            var sounds = SceneAssets.sounds;
+            if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
+            var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
+                options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
+            AdSettings.forced = options.ads;
+            AdSettings.testMode = options.adsTest;
+            BootstrapScene.next = first;
+            if (options.debug) DebugOverlay.OpenAtStart();
+            host.LoadSceneNow(BootstrapScene.Name);
+            if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
             if (options.campaign is { } campaign)
             {
                 var level = Enum.Parse<EnumLevelMap>(options.difficulty ?? nameof(EnumLevelMap.normal), ignoreCase: true);
                 new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
             }
             else while (window.Next()) { }
+            GameWindow.Current().Save(host.prefs);
+            // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
+            // player left (the gifts' absence) is written before the end.
+            host.SetApplicationPaused(true);
             host.Shutdown();
             return options.screenshot is { } shot && !File.Exists(shot) ? 1 : 0;
         }
@@ -69,6 +85,13 @@ public static class DesktopGame
         {
             GameWindow.Close();
         }
+    }
+
+    /// <summary>The window as the command line asks, else as the player left it (read before the host opens the settings for good).</summary>
+    private static WindowMemory StartWindow(DesktopOptions options)
+    {
+        var kept = WindowMemory.Load(new PreferenceStore(Path.Combine(options.dataDir, EngineHost.PreferencesFileName)), (0, 0));
+        return WindowMemory.Choose(kept, options.size, options.windowMode, (GameWindow.DesignWidth, GameWindow.DesignHeight));
     }
 
     /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>

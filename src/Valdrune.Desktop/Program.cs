@@ -2,6 +2,8 @@ using Valdrune.Desktop.Options;
 using Valdrune.Desktop.Reliability;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Art;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Menu;
 using Valdrune.Game.Sound;
 
 namespace Valdrune.Desktop;
@@ -35,6 +37,11 @@ public static class Program
         Debug.console = Console.Out;
         // The battle's debug lines are for whoever asks for them.
         Debug.consoleLevel = options.verbose ? LogType.Log : LogType.Warning;
+        if (options.clock is { } start)
+        {
+            BattleServices.clock = new OffsetClock(start);
+            Debug.Log($"clock set to {start:yyyy-MM-dd HH:mm:ss} for this run");
+        }
         if (options.headless) return options.reliability ? ReliabilityRun.Run(options) : HeadlessRun.Run(options);
         return options.artSheet != null || options.soundDump != null ? WriteFiles(options) : DesktopGame.Run(options);
     }

@@ -6,6 +6,12 @@ public sealed record DesktopOptions
     public string dataDir { get; init; } = DefaultDataDir();
     /// <summary>True for --fullscreen, false for --windowed; windowed when neither is given.</summary>
     public bool fullscreen { get; init; }
+    /// <summary>--windowed was given: the remembered full-screen mode does not apply.</summary>
+    public bool windowed { get; init; }
+    /// <summary>The mode the command line asks for: true full screen, false windowed, null as the player left it.</summary>
+    public bool? windowMode => fullscreen ? true : windowed ? false : null;
+    /// <summary>Open the log viewers (F12 switches them), in any build.</summary>
+    public bool debug { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
     /// <summary>Go straight to a battle on this map.</summary>
@@ -30,6 +36,14 @@ public sealed record DesktopOptions
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
+    public DateTime? clock { get; init; }
+    /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>
+    public bool? ads { get; init; }
+    /// <summary>"--ads test": the ad networks in test mode, with the interstitial test button.</summary>
+    public bool adsTest { get; init; }
+    /// <summary>"offer", "reel" or "card": opened as soon as it is ready, paying nothing.</summary>
+    public string? adPreview { get; init; }
     /// <summary>With --headless: the bot's strategy for a whole campaign through the menu, on the profile in the data folder.</summary>
     public string? campaign { get; init; }
     /// <summary>With --campaign: stop once this map is won and the next one opened.</summary>
@@ -46,6 +60,8 @@ public sealed record DesktopOptions
     public string? reliabilityReport { get; init; }
     /// <summary>The kill test's child: the bot plays on --data-dir and reports each preference write before and after.</summary>
     public bool flushProbe { get; init; }
+    /// <summary>"gift", "daily" or "shop": that menu board opened once the menu stands.</summary>
+    public string? menuBoard { get; init; }
     public bool help { get; init; }
     /// <summary>Show the log's debug lines and the native libraries' own console output.</summary>
     public bool verbose { get; init; }

@@ -14,7 +14,7 @@ public static class OptionParser
         Usage: Valdrune.Desktop [options]
 
           --data-dir DIR       where preferences and caches live (default: ~/.local/share/valdrune2)
-          --windowed           open a window, 854x480 unless --size says otherwise (the default)
+          --windowed           open a window, as large as it was left (854x480 the first time) unless --size says otherwise
           --fullscreen         fill the screen
           --seed N             seed every scene's random source with the whole number N
           --scene NAME         start in this scene instead of the map board ("Menu")
@@ -26,9 +26,18 @@ public static class OptionParser
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
-          --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
+          --autoplay STRATEGY  the bot that plays (basic, keys: the same on the keyboard, or none): headless, or with --map N in the window to watch it
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --debug              show the log viewers over the game (F12 switches between them and off)
+          --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
+                               test: on, in test mode, with the interstitial test button at the top left
+          --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
+                               (offer, reel or card; pays nothing: for looking at them with --frames)
+          --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
+                               midnight); it runs on from there
+          --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
+                               (gift, daily or shop: for looking at them with --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
@@ -43,8 +52,8 @@ public static class OptionParser
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--debug", "--flush-probe", "--help", "-h"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -133,7 +142,8 @@ public static class OptionParser
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
         "--flush-probe" => o with { flushProbe = true },
-        "--windowed" => o with { fullscreen = false },
+        "--windowed" => o with { fullscreen = false, windowed = true },
+        "--debug" => o with { debug = true },
         "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };
@@ -154,6 +164,15 @@ public static class OptionParser
         "--campaign" => o with { campaign = Strategy(name, value) },
         "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
+        {
+            "off" => o with { ads = false },
+            "test" => o with { ads = true, adsTest = true },
+            _ => o with { ads = true },
+        },
+        "--clock" => o with { clock = Clock(value) },
+        "--menu-board" => o with { menuBoard = OneOf(name, value, MenuBoardPreview.Boards) },
+        "--ad-preview" => o with { adPreview = OneOf(name, value, AdPreviews) },
         "--monkey" => o with { monkey = Number(name, value, 1) },
         "--fuzz" => o with { fuzz = Fuzz(value) },
         "--inputs" => o with { inputs = Number(name, value, 1) },
@@ -169,6 +188,12 @@ public static class OptionParser
         if (n < min) throw new OptionException($"{name} must be at least {min}, not {n}");
         return n;
     }
+
+    public static readonly string[] AdPreviews = ["offer", "reel", "card"];
+
+    private static string OneOf(string name, string value, string[] allowed) => allowed.Contains(value.ToLowerInvariant())
+        ? value.ToLowerInvariant()
+        : throw new OptionException($"{name} is one of {string.Join(", ", allowed)}, not '{value}'");
 
     public static readonly string[] Difficulties = ["normal", "hard", "veryhard"];
 
@@ -195,6 +220,16 @@ public static class OptionParser
             if (first >= 1 && last >= first) return (first, last);
         }
         throw new OptionException($"--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '{value}'");
+    }
+
+    public static readonly string[] ClockFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+
+    /// <summary>A local date and time in one of <see cref="ClockFormats"/>, from year 1 to 9998.</summary>
+    private static DateTime Clock(string value)
+    {
+        if (DateTime.TryParseExact(value, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) && t.Year < 9999)
+            return t;
+        throw new OptionException($"--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '{value}'");
     }
 
     /// <summary>The largest side a window may ask for: beyond it the display server refuses, or drawing buffers cannot be made.</summary>

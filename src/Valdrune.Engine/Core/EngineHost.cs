@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using Valdrune.Engine.Animation;
 using Valdrune.Engine.Audio;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Platform;
+using Valdrune.Engine.Gui;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
@@ -12,9 +14,10 @@ namespace Valdrune.Engine.Core;
 
 /// <summary>
 /// Owns one running game and steps it a frame at a time, from the desktop loop or from a test.
-/// A frame is 0.02 s (50 a second). Its order: input → physics steps (triggers) → Start, Update →
-/// due scheduled calls → routines → animators and particles → LateUpdate → audio → render →
-/// end-of-frame routines → destroys → a requested scene load → preference flush (when anything changed).
+/// A frame is 0.02 s (50 a second). Its order: calls posted from other threads → input → physics steps
+/// (triggers) → Start, Update → due scheduled calls → routines → animators and particles → LateUpdate →
+/// audio → render → end-of-frame routines → destroys → a requested scene load → preference flush (when
+/// anything changed).
 /// </summary>
 public sealed class EngineHost
 {
@@ -23,6 +26,7 @@ public sealed class EngineHost
     private readonly List<Animator> animators = new();
     private readonly List<Animator> animatorScratch = new();
     private readonly TouchHooks touchHooks = new();
+    private readonly ConcurrentQueue<Action> posted = new();
     private int sceneLoads;
 
     public EngineHost(EngineOptions options)
@@ -52,11 +56,22 @@ public sealed class EngineHost
     /// <summary>The preference file's name inside the data folder.</summary>
     public const string PreferencesFileName = "preferences.json";
 
+    /// <summary>The hand-edited settings' file name inside the data folder.</summary>
+    public const string SettingsFileName = "settings.json";
+
+    private SettingsFile? settingsFile;
+
+    /// <summary>The data folder's settings, read when first asked for.</summary>
+    public SettingsFile settings => settingsFile ??= new SettingsFile(Path.Combine(options.dataFolder, SettingsFileName));
+
     public EngineOptions options { get; }
     public PreferenceStore prefs { get; }
     public IPlatform platform { get; }
     public SceneRegistry scenes { get; }
     public RenderScene rendering { get; }
+    /// <summary>The interface pass's controls of this frame.</summary>
+    public GuiFrame gui { get; } = new();
+    internal int guiFontSize = GUI.DefaultFontSize;
     public bool rethrowExceptions { get; set; }
     /// <summary>Faults caught in game hooks so far (each also logged).</summary>
     public int exceptionCount { get; internal set; }
@@ -91,6 +106,12 @@ public sealed class EngineHost
 
     internal void RequestQuit() => quitRequested = true;
 
+    /// <summary>
+    /// Hands a call from any thread to the game's thread: it runs at the start of the next frame, before input.
+    /// A worker never touches scene objects or the log itself; it posts what it found.
+    /// </summary>
+    public void Post(Action call) => posted.Enqueue(call);
+
     /// <summary>Loads a scene now (start-up); during a frame use SceneManager.LoadScene, which waits for the frame's end.</summary>
     public void LoadSceneNow(string name)
     {
@@ -104,6 +125,7 @@ public sealed class EngineHost
     {
         MakeCurrent();
         time.BeginFrame(TimeState.FrameSeconds);
+        RunPosted();
         input.BeginFrame();
         touchHooks.Dispatch(this);
 
@@ -133,6 +155,10 @@ public sealed class EngineHost
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
         world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();
+        gui.BeginFrame(input, platform.screenSize);
+        guiFontSize = GUI.DefaultFontSize;
+        world.guiListeners.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunOnGUI()); });
+        rendering.gui = gui.commands;
 
         options.renderer?.Render(rendering);
 
@@ -167,6 +193,13 @@ public sealed class EngineHost
         world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationPause(paused)));
     }
 
+    /// <summary>The window gained or lost the keyboard focus.</summary>
+    public void SetApplicationFocus(bool hasFocus)
+    {
+        MakeCurrent();
+        world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationFocus(hasFocus)));
+    }
+
     /// <summary>
     /// Last words before the host goes: sound stops, every object is destroyed (its OnDestroy runs, and singletons
     /// that point at it read as gone to a host started after), and what must be kept is flushed.
@@ -189,6 +222,20 @@ public sealed class EngineHost
         x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
         x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
         return (int)(x ^ (x >> 31));
+    }
+
+    private void RunPosted()
+    {
+        while (posted.TryDequeue(out var call))
+        {
+            try { call(); }
+            catch (Exception e)
+            {
+                exceptionCount++;
+                Debug.LogException(e);
+                if (rethrowExceptions) throw;
+            }
+        }
     }
 
     private void RunPendingSceneLoad()

@@ -4,6 +4,7 @@ using Valdrune.Engine.Audio;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Items;
@@ -106,9 +107,10 @@ public sealed partial class GameController
     {
         if (ButtonGame.Instance?.isSetting == true) return;
         if (enemyMoveControllerScript != null) enemyMoveControllerScript.CallWave();
-        if (indexWatchVideo < HeartVideoLimit && helth < HeartOfferBelow)
+        var heartVideo = VideoToGetHeart.instan;
+        if (indexWatchVideo < (heartVideo?.numberWatchVieoToAddHeart ?? VideoToGetHeart.DefaultOffers) && helth < VideoToGetHeart.HeartBelow)
         {
-            // connects when VideoToGetHeart lands: VideoToGetHeart.instan.OnOffButtonPlus(true)
+            heartVideo?.OnOffButtonPlus(true);
             indexWatchVideo += 1;
         }
     }

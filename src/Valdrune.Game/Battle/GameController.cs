@@ -90,9 +90,6 @@ public sealed partial class GameController : Behaviour
     private const int StartMoneyCap = 4000;
     private const int SavedBalance = -10;
     private const int RateNoteShows = 20;
-    private const int HeartOfferBelow = 20;
-    // The health-video button's own limit replaces this once that button exists.
-    private const int HeartVideoLimit = 2;
 
     private static readonly string[] TailButtons = ["Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];
 

@@ -1,11 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
+using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Online;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.BattleInterface;
 
 /// <summary>
 /// The outside services the battle buttons call. The online parts put their implementations here when they
-/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>.
+/// start; until then, and after <see cref="Reset"/>, every one is the <see cref="OfflineServices"/>, and the clock the
+/// machine's own.
 /// </summary>
 public static class BattleServices
 {
@@ -13,13 +16,15 @@ public static class BattleServices
     public static IRewardedVideo video;
     public static ISocialNetwork social;
     public static ISharing sharing;
+    /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
+    public static IGameClock clock;
 
     static BattleServices() => Reset();
 
     /// <summary>
     /// Whether the service behind a button of this name is there: sharing for rating, the store page, sharing
-    /// and the screenshot; the social network for the invitation and its page; the ads bootstrap for the
-    /// leaderboard. Buttons of other names answer in the battle itself.
+    /// and the screenshot; the social network for the invitation and its page; the play-games service for the
+    /// leaderboard (the bootstrap sends the score through it). Buttons of other names answer in the battle itself.
     /// </summary>
     public static bool Offers(string buttonName)
     {
@@ -27,7 +32,7 @@ public static class BattleServices
             || buttonName is ScreenShotButton or RateNote)
             return sharing is not OfflineServices;
         if (buttonName == names.inviteFace) return social is not OfflineServices;
-        if (buttonName == names.leaderBoard) return ads is not OfflineServices;
+        if (buttonName == names.leaderBoard) return OnlineServices.playGames is not OfflinePlayGames;
         return true;
     }
 
@@ -47,7 +52,7 @@ public static class BattleServices
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -55,5 +60,6 @@ public static class BattleServices
         video = offline;
         social = offline;
         sharing = offline;
+        clock = SystemClock.Instance;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Menu;
@@ -29,13 +30,16 @@ public sealed partial class ButtonGame
     private bool IsCurtainShown() => wellcomClose != null && wellcomClose.activeSelf;
 
     /// <summary>
-    /// The curtain, 1.68 s of real time, then the scene: "Menu" and "SceneOutro" by name, anything else reloads
-    /// the battle. A second request while the curtain is down loads nothing; a refused load lifts it again.
+    /// An interstitial first, unless the player left by the back button, and the way out waits until it is
+    /// closed; then the curtain, 1.68 s of real time, then the scene: "Menu" and "SceneOutro" by name, anything
+    /// else reloads the battle. A second request while the curtain is down loads nothing; a refused load lifts it again.
     /// </summary>
     public IEnumerator LoadSceneMenu(string nameScene)
     {
         if (wellcomClose != null && !wellcomClose.activeSelf)
         {
+            CloseShowIntertitial.instan?.ShowIntertitial();
+            while (AdCover.isOn) yield return null;
             wellcomClose.SetActive(true);
             yield return new WaitForSecondsRealtime(CurtainSeconds);
             var loading = nameScene is MenuScene.Name or OutTro.SceneName

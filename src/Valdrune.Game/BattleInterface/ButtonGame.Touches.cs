@@ -4,6 +4,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.Guns;
@@ -20,7 +21,8 @@ public sealed partial class ButtonGame
 
     protected override void Update()
     {
-        if (Input.touchCount > 1 || isPauseGameToAddHeart) return;
+        // An ad over the whole window takes every touch.
+        if (Input.touchCount > 1 || isPauseGameToAddHeart || AdCover.isOn) return;
         if (Btn_ShowBoardInformation.isInformationShown)
         {
             MenuButtonParameter.Instance?.SetOnOffObjNote();
@@ -38,6 +40,7 @@ public sealed partial class ButtonGame
             return;
         }
         if (mapIndex == 1 && isTutorial && Tutorial.instan?.isTutoFly != true) return;
+        ReadKeys();
         if (Time.realtimeSinceStartup > t1 && Input.GetKey(KeyCode.Escape))
         {
             if (Btn_ShowBoardInformation.isInformationShown) return;
@@ -109,6 +112,11 @@ public sealed partial class ButtonGame
             if (SoundManager.Instance is { } sound) SetCaption(touched, sound.ControlSoundTrack() ? "Music On" : "Music Off");
             Click();
         }
+        else if ((name == names.fullscreen || name == names.ads) && touched.GetComponent<SettingSwitch>() is { } setting)
+        {
+            setting.Flip();
+            Click();
+        }
         else if (name == names.showInfor)
         {
             Click();
@@ -168,7 +176,7 @@ public sealed partial class ButtonGame
             StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
             return;
         }
-        video.ShowAdColony(new VideoGift(0, 0, 0, true), () =>
+        video.ShowAdColony(new GiftVideo(0, 0, 0, true), () =>
         {
             Click();
             StartCoroutine(LoadSceneMenu(GamePlayScene.Name));
@@ -184,7 +192,7 @@ public sealed partial class ButtonGame
             return;
         }
         boxBtnVideo = touched.GetComponent<BoxCollider2D>();
-        BattleServices.video.ShowAdColony(new VideoGift(VideoKcoin, 0, 0, false), () =>
+        BattleServices.video.ShowAdColony(new GiftVideo(VideoKcoin, 0, 0, false), () =>
         {
             animatorVideo?.SetBool("isFinishVideo", true);
             SaveItem.AddCoin(VideoKcoin);

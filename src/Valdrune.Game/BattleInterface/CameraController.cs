@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Battle;
 
 namespace Valdrune.Game.BattleInterface;
@@ -70,7 +71,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (Btn_ShowBoardInformation.isInformationShown) return;
+        if (Btn_ShowBoardInformation.isInformationShown || AdCover.isOn) return;
         if (isMap1 && Tutorial.instan is { isTutorial: true, choseItemIndex: not 0 })
         {
             if (cameraZoom != null) cameraZoom.transform.localPosition = DefaultLocal;

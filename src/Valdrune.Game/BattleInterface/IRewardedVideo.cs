@@ -1,3 +1,5 @@
+using Valdrune.Game.Ads;
+
 namespace Valdrune.Game.BattleInterface;
 
 /// <summary>The rewarded-video gateway as the battle buttons use it.</summary>
@@ -7,6 +9,6 @@ public interface IRewardedVideo
     bool IsLoadVideoAdcolony();
     /// <summary>A video for a gift battle (or its replay) is loaded.</summary>
     bool IsLoadVideoAdcolonyForGift();
-    /// <summary>Offers a video; <paramref name="onFinish"/> runs once it was watched to the end.</summary>
-    void ShowAdColony(VideoGift gift, Action onFinish);
+    /// <summary>Offers a video; <paramref name="callBack"/> runs once it was watched to the end, or at once when no video is ready.</summary>
+    void ShowAdColony(GiftVideo gift, Action? callBack);
 }

@@ -1,5 +1,6 @@
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Platform;
+using Valdrune.Game.Ads;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -18,11 +19,17 @@ public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwor
 
     public bool IsLoadVideoAdcolony() => false;
     public bool IsLoadVideoAdcolonyForGift() => false;
-    public void ShowAdColony(VideoGift gift, Action onFinish) => Absent("rewarded videos");
+    /// <summary>No video: a replay goes ahead without one, a reward is not paid.</summary>
+    public void ShowAdColony(GiftVideo gift, Action? callBack)
+    {
+        if (gift.isPlayAgain) callBack?.Invoke();
+        else Absent("rewarded videos");
+    }
 
     public bool isLoggedIn => false;
     public void OnInviteFriendClicked() => Absent("invitations");
     public void FBLogin(Action onLoggedIn) => Absent("the social network login");
+    public void SubmitScore(int score) => Absent($"the social network score ({score})");
     public void GetScores(Action userFriend) => Absent("friends' scores");
     // Analytics send nothing without a network connection set up, and say nothing either: every battle ends in one.
     public void LogEventMapWin(int map, int typeLevel) { }

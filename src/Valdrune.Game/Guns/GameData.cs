@@ -2,6 +2,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.Guns;
 
@@ -90,7 +91,7 @@ public static class GameData
     public static int GetLevelIndex(int indexFC)
     {
         var x = (GetLevelMultileFC(indexFC) - 1f) / GetMultileFC(indexFC) + 0.1f;
-        return Math.Min((int)MathF.Round(x, MidpointRounding.ToEven), LevelMax);
+        return Math.Min((int)Extension.Round(x, 0), LevelMax);
     }
 
     /// <summary>The first permanent purchase adds a flat 40 % to damage on top of the step.</summary>
@@ -110,14 +111,14 @@ public static class GameData
     public static float GetDamageFC(int indexFC, int levelIndex)
     {
         var product = GetLevelMultileFC(indexFC) * SetInformation.getInforFC(indexFC).lis_Damage[levelIndex] * GetMultileDamage(indexFC);
-        return MathF.Round(product, MidpointRounding.ToEven) / 100f;
+        return Extension.Round(product, 0) / 100f;
     }
 
     /// <summary>Firing radius of a placed gun of this kind at an in-battle level, with the permanent upgrade applied.</summary>
     public static float GetRangerFC(int indexFC, int levelIndex)
     {
         var product = GetLevelMultileFC(indexFC) * SetInformation.getInforFC(indexFC).lis_Ranger[levelIndex];
-        return MathF.Round(product, MidpointRounding.ToEven) / 100f;
+        return Extension.Round(product, 0) / 100f;
     }
 
     /// <summary>Kinds 1..15, 17 and 18 as asked; anything else is the B-MEGADESTROY.</summary>

@@ -1,3 +1,5 @@
+using Valdrune.Game.Util;
+
 namespace Valdrune.Game.Guns;
 
 /// <summary>
@@ -122,7 +124,7 @@ public static class GunTuning
         var paid = money[0];
         for (var level = 0; level < sell.Length; level++)
         {
-            sell[level] = (int)MathF.Round(paid * SellShare, MidpointRounding.ToEven);
+            sell[level] = (int)Extension.Round(paid * SellShare, 0);
             if (level < sell.Length - 1) paid += money[level];
         }
         return sell;

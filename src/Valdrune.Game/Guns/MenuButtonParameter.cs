@@ -7,6 +7,7 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Items;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.Guns;
 
@@ -113,7 +114,7 @@ public sealed class MenuButtonParameter : Behaviour
         SetText(textMultilDamageHellfire, multilDamageHellfire != 1 ? "Damage * " + Number(multilDamageHellfire) : "");
         SetText(textSpeedFireNumber, Number(now) + "s");
         SetText(textSpeedFireNumberUp, Number(next) + "s");
-        SetText(textDamageNumber, Number(MathF.Round(damage * 100, MidpointRounding.ToEven) / 100));
+        SetText(textDamageNumber, Number(Extension.Round(damage * 100, 0) / 100));
         SetText(textDamageUpNumber, Number(damageUp));
 
         var ready = pHellFire >= 100 && !isHellFire;

@@ -2,6 +2,7 @@ using System.Collections;
 using Valdrune.Engine.Audio;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
@@ -75,7 +76,8 @@ public abstract partial class ParentFireCreacker
             menu?.OnOffMenuButton(0);
             return;
         }
-        if (!isChosed || Input.touchCount == 0) return;
+        // An ad over the whole window takes every touch.
+        if (!isChosed || Input.touchCount == 0 || AdCover.isOn) return;
         var touch = Input.GetTouch(0);
         if (touch.phase != TouchPhase.Began) return;
 

@@ -1,5 +1,6 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Menu;
 
@@ -29,7 +30,7 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
                 return;
             }
             if (typeBuyKcoin != TypeBuyKcoin.showVideo || !BattleServices.video.IsLoadVideoAdcolony()) return;
-            BattleServices.video.ShowAdColony(new VideoGift(SaveItem.kcoinWhenSceneVideo, 0, 0, false), Paid);
+            BattleServices.video.ShowAdColony(new GiftVideo(SaveItem.kcoinWhenSceneVideo, 0, 0, false), Paid);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

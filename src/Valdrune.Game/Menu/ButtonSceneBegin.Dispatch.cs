@@ -35,6 +35,7 @@ public sealed partial class ButtonSceneBegin
             if (up && name == "BtnOffWarning") objHack.SetActive(false);
             return;
         }
+        if (mapMax != 1) Gift.instan?.DisplayTexTimeRemain();
         BackKey();
         if (down && hit != null)
         {
@@ -89,6 +90,7 @@ public sealed partial class ButtonSceneBegin
         {
             case NameButtonFaceSceneBegin.btnShop:
                 Debug.Log("Open shop");
+                Sub_Shop.Instance?.OnBoardShop();
                 break;
             case NameButtonFaceSceneBegin.btnScreenShot:
                 Debug.Log("Show Leaderboard");
@@ -106,7 +108,11 @@ public sealed partial class ButtonSceneBegin
                 break;
             case NameButtonFaceSceneBegin.btnGiftYes:
                 Debug.Log("btnGiftYes");
-                if (IsShown(textGift) || IsShown(textGiftEven)) ChooseMap(GameData.GetMapGift());
+                if (IsShown(textGift) || IsShown(textGiftEven))
+                {
+                    ChooseMap(GameData.GetMapGift());
+                    Gift.instan?.NextTimeTarget(Gift.DefaultHours);
+                }
                 break;
         }
         return true;

@@ -31,14 +31,27 @@ public sealed partial class ButtonSceneBegin
         t.localPosition = place;
     }
 
-    /// <summary>The gift battle offer: five times the Kcoin, one of three texts.</summary>
-    private void OpenGiftBoard()
+    /// <summary>
+    /// The gift battle offer: five times the Kcoin (ten in a welcome-back period, which opening ends), or, while
+    /// the wait is not over, the offer to shorten it with a video.
+    /// </summary>
+    public void OpenGiftBoard()
     {
-        GameData.xKcoin = GiftFactor;
+        var gift = Gift.instan;
+        if (gift != null) gift.SetXKcoin(GiftFactor);
+        else GameData.xKcoin = GiftFactor;
         PobGift(posAppearPobUp);
         textGift?.SetActive(false);
         textGiftEven?.SetActive(false);
         textDegreaseTime?.SetActive(false);
-        (GameData.xKcoin == GiftFactor ? textGift : textGiftEven)?.SetActive(true);
+        if (gift != null && Gift.CovertToSecond(gift.TimeRemain()) > 0) textDegreaseTime?.SetActive(true);
+        else (GameData.xKcoin == GiftFactor ? textGift : textGiftEven)?.SetActive(true);
+    }
+
+    /// <summary>The gift video was watched: the wait is shortened and the board parked.</summary>
+    public void DecreaseTimeGift()
+    {
+        Gift.instan?.DegreaseTimeWait();
+        PobGift(posEnablePobUp);
     }
 }

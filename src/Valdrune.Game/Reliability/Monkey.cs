@@ -116,6 +116,8 @@ public sealed class Monkey
         }
         try { host.LoadSceneNow(scene); }
         catch (Exception e) { Escaped(e); }
+        // A scene that opens the next one in its first frame (the first scene does) counts as visited too.
+        visited.Add(host.scenes.active.name);
         firstFrameOfScene = true;
     }
 

@@ -320,10 +320,10 @@ public static class BattleInterfaceFactory
         return go;
     }
 
-    /// <summary>"You need to connect internet." on a black plate, above the board's buttons.</summary>
-    internal static void Notice(Transform hud)
+    /// <summary>"You need to connect internet." on a black plate, above the board's buttons (the menu's too).</summary>
+    public static void Notice(Transform hud, float y = -0.55f)
     {
-        var go = SceneKit.Obj("PobupInternet", hud, 0, -0.55f, hud.gameObject.layer);
+        var go = SceneKit.Obj("PobupInternet", hud, 0, y, hud.gameObject.layer);
         var notice = go.AddComponent<InternetNotice>();
         notice.background = SceneKit.Picture("Background", go.transform, 0, 0, "ui.plate", OrderNotice, new Vector2(3.9f, 0.5f));
         notice.text = SceneKit.Label("Text", go.transform, 0, 0, InternetNotice.Message, 0.22f, TextAnchor.MiddleCenter, OrderNotice + 1);

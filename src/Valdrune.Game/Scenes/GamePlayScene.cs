@@ -80,6 +80,7 @@ public static class GamePlayScene
         controller.clipKCoinWin = SceneAssets.Clip(ClipNames.KCoinWin);
         controller.clipFalse = SceneAssets.Clip(ClipNames.False);
         BattleHudFactory.Create(controller, hud);
+        VideoButtonsFactory.Create(controller, hud.Find("HudCamera")!.GetComponent<Camera>()!);
         var (soundCaption, musicCaption) = EndBoardFactory.Create(controller, hud);
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);

@@ -8,6 +8,7 @@ public static class GameScenes
 {
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(BootstrapScene.Name, BootstrapScene.Build);
         scenes.Register(MenuScene.Name, MenuScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(GamePlayScene.Name, GamePlayScene.Build);

@@ -11,6 +11,8 @@ public class OptionParserTests
         Assert.False(o.fullscreen);
         Assert.False(o.help);
         Assert.False(o.verbose);
+        Assert.False(o.debug);
+        Assert.Null(o.windowMode);
         Assert.Null(o.seed);
         Assert.Null(o.scene);
         Assert.Null(o.frames);
@@ -63,6 +65,30 @@ public class OptionParserTests
         Assert.Equal(3, o.map);
         Assert.Equal("veryhard", o.difficulty);
         Assert.Equal((1920, 1080), o.size);
+    }
+
+    [Theory]
+    [InlineData("2027-01-31T23:30:00", 2027, 1, 31, 23, 30, 0)]
+    [InlineData("2028-02-29T00:00", 2028, 2, 29, 0, 0, 0)]
+    [InlineData("2026-12-31", 2026, 12, 31, 0, 0, 0)]
+    public void The_clock_starts_at_a_local_date_and_time(string value, int y, int mo, int d, int h, int mi, int s)
+    {
+        Assert.Null(OptionParser.Parse([]).clock);
+        Assert.Equal(new DateTime(y, mo, d, h, mi, s), OptionParser.Parse(["--clock", value]).clock);
+        Assert.Equal("daily", OptionParser.Parse(["--clock", value, "--menu-board", "daily"]).menuBoard);
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, false, null)]
+    [InlineData(new[] { "--ads", "off" }, false, false, null)]
+    [InlineData(new[] { "--ads=ON", "--ad-preview", "reel" }, true, false, "reel")]
+    [InlineData(new[] { "--ads", "test" }, true, true, null)]
+    public void Ads_follow_the_setting_unless_the_command_line_says(string[] args, bool? ads, bool test, string? preview)
+    {
+        var o = OptionParser.Parse(args);
+        Assert.Equal(ads, o.ads);
+        Assert.Equal(test, o.adsTest);
+        Assert.Equal(preview, o.adPreview);
     }
 
     [Theory]
@@ -137,7 +163,7 @@ public class OptionParserTests
     [InlineData("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)", "--headless", "--map", "1")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic", "--map", "1", "--maps", "1-2")]
-    [InlineData("--autoplay is one of basic, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
+    [InlineData("--autoplay is one of basic, keys, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
@@ -153,13 +179,27 @@ public class OptionParserTests
     [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
     [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
     [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
-    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--campaign is one of basic, keys, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
     [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
+    [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
+    [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
+    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Debug_is_a_flag_without_a_value()
+    {
+        Assert.True(OptionParser.Parse(["--debug", "--map", "2"]).debug);
+        Assert.Throws<OptionException>(() => OptionParser.Parse(["--debug=yes"]));
     }
 }

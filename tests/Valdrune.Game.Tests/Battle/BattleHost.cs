@@ -53,6 +53,8 @@ public sealed class BattleHost : IDisposable
     public void Dispose()
     {
         Debug.messageReceived -= capture;
+        // xunit may end a test that blocked on another thread than the one that made the host
+        host.MakeCurrent();
         ClearStatics();
         try { Directory.Delete(folder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }

@@ -31,6 +31,10 @@ public static class GameStatics
         GameData.objPutFireCracker = null;
         GameData.tex_ObjChoosedInfor = null;
         GameData.indexChooseFC = 1;
+        Gift.instan = null;
+        Sub_Shop.Instance = null;
+        InAppSettingKcoin.Instance = null;
+        BattleServices.clock = SystemClock.Instance;
         GameState.GetLisObjFriend().Clear();
         GameState.SetUserSprite(null);
         GameState.GetMapTarget(null);

@@ -5,6 +5,7 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
@@ -535,7 +536,7 @@ public sealed class ButtonGameTests : IDisposable
         b.Play(2);
         OpenSettings();
         b.Tap("Button_Video");
-        Assert.Equal(new VideoGift(200, 0, 0, false), services.lastGift);
+        Assert.Equal(new GiftVideo(200, 0, 0, false), services.lastGift);
         Assert.Equal(0, Prefs.GetInt("Coin"));
         services.lastVideoFinish!();
         b.Step();
@@ -570,7 +571,7 @@ public sealed class ButtonGameTests : IDisposable
         b.controller.YouLose();
         b.Step();
         b.Tap("Restart Mission");
-        Assert.Equal(new VideoGift(0, 0, 0, true), services.lastGift);
+        Assert.Equal(new GiftVideo(0, 0, 0, true), services.lastGift);
         Assert.False(game.wellcomClose!.activeSelf);
         services.lastVideoFinish!();
         Assert.True(game.wellcomClose.activeSelf);

@@ -8,6 +8,7 @@ using Valdrune.Game.Autoplay;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
@@ -48,6 +49,7 @@ public sealed class InterfaceBattle : IDisposable
         CameraController.instan = null;
         InternetNotice.Instance = null;
         BattleServices.Reset();
+        OnlineServices.Reset();
     }
 
     /// <summary>Loads the battle on <paramref name="map"/> and runs its first frame.</summary>

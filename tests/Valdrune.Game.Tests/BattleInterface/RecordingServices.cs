@@ -1,9 +1,11 @@
+using Valdrune.Game.Ads;
 using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 
 namespace Valdrune.Game.Tests.BattleInterface;
 
 /// <summary>Outside services that write down every call; online or not, a video loaded or not, as the test says.</summary>
-public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing
+public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IPlayGames
 {
     public readonly List<string> calls = new();
     public bool online = true;
@@ -12,7 +14,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     public bool loggedIn;
     /// <summary>The finish action of the last offered video, to play it to the end.</summary>
     public Action? lastVideoFinish;
-    public VideoGift? lastGift;
+    public GiftVideo? lastGift;
 
     /// <summary>Puts this recorder in place of every service.</summary>
     public RecordingServices Install()
@@ -21,6 +23,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         BattleServices.video = this;
         BattleServices.social = this;
         BattleServices.sharing = this;
+        OnlineServices.playGames = this;
         return this;
     }
 
@@ -32,7 +35,7 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
     public bool IsLoadVideoAdcolony() => videoReady;
     public bool IsLoadVideoAdcolonyForGift() => giftVideoReady;
 
-    public void ShowAdColony(VideoGift gift, Action onFinish)
+    public void ShowAdColony(GiftVideo gift, Action? onFinish)
     {
         calls.Add(nameof(ShowAdColony));
         lastGift = gift;
@@ -48,6 +51,10 @@ public sealed class RecordingServices : IAdsGateway, IRewardedVideo, ISocialNetw
         loggedIn = true;
         onLoggedIn();
     }
+
+    public void SubmitScore(int score) => calls.Add(nameof(SubmitScore) + " " + score);
+    public void ReportScore(long score, string leaderboardId) => calls.Add(nameof(ReportScore) + " " + score);
+    public void ShowLeaderboardUI() => calls.Add(nameof(ShowLeaderboardUI));
 
     public void LogEventMapWin(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapWin)} {map} {typeLevel}");
     public void LogEventMapFalse(int map, int typeLevel) => calls.Add($"{nameof(LogEventMapFalse)} {map} {typeLevel}");

@@ -26,7 +26,7 @@ public static class MenuBarsFactory
     private static readonly (string name, string sprite)[] Services =
     [
         (NameButtonFaceSceneBegin.btnGift, "ui.button.gift"),
-        ("btnDailyGift", "ui.button.dailygift"),
+        (MenuGiftFactory.DailyButton, "ui.button.dailygift"),
         (NameButtonFaceSceneBegin.btnShop, "ui.button.shop"),
         (NameButtonFaceSceneBegin.btnScreenShot, "ui.button.leaderboard"),
         (NameButtonFaceSceneBegin.btnInvite, "ui.button.invite"),
@@ -84,7 +84,7 @@ public static class MenuBarsFactory
         brackFen.AddComponent<CircleCollider2D>().radius = 0.28f;
         MenuFrameFactory.ShrinkLook(brackFen);
         brackFen.SetActive(false);
-        var hint = SceneKit.Label("TextHint", root, 2.45f, -HalfHeight + 0.4f, "Swipe or scroll for more maps", 0.17f, TextAnchor.MiddleCenter, Order + 2);
+        var hint = SceneKit.Label("TextHint", root, 1.1f, -HalfHeight + 0.4f, "Swipe or scroll for more maps", 0.13f, TextAnchor.MiddleCenter, Order + 2);
         hint.color = new Color(0.85f, 0.88f, 0.95f, 0.85f);
         return b;
     }

@@ -137,6 +137,18 @@ public static class MenuScene
         return face;
     }
 
+    /// <summary>The timed gift, the daily gift and the shop, each behind its service button.</summary>
+    private static void Rewards(Transform root, Transform popups, ButtonSceneBegin buttons)
+    {
+        var services = root.Find("Bars/BottomRight")!;
+        MenuGiftFactory.TimedGift(services.Find(NameButtonFaceSceneBegin.btnGift)!.gameObject, buttons.objHack!);
+        MenuGiftFactory.ShortenVideo(buttons.textDegreaseTime!, buttons);
+        MenuGiftFactory.Daily(popups, services.Find(MenuGiftFactory.DailyButton)!.gameObject);
+        MenuShopFactory.Create(popups);
+        services.Find(NameButtonFaceSceneBegin.btnShop)!.gameObject.SetActive(true);
+        BattleInterfaceFactory.Notice(popups, 1.4f);
+    }
+
     private static void Dispatcher(Transform root, Camera view, Engine.Animation.Animator frame, GameObject marker, BtnChooseLevelMap levels, GameObject brackFen, SwipeMap1 swipe)
     {
         var popups = SceneKit.Obj("Popups", root, 0, 0);
@@ -157,6 +169,7 @@ public static class MenuScene
         buttons.posAppearPobUp = MenuPopupFactory.Appear;
         buttons.posEnablePobUp = MenuPopupFactory.Parked;
         buttons.clipButton = SceneAssets.Clip(ClipNames.Button);
+        Rewards(root, popups.transform, buttons);
         var keys = go.AddComponent<MenuKeys>();
         keys.swipe = swipe;
         keys.buttons = buttons;
