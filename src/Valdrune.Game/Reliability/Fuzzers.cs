@@ -2,7 +2,7 @@ namespace Valdrune.Game.Reliability;
 
 /// <summary>
 /// Every outside input with a fuzzer: adding one is one entry here. What comes from outside today: the preference
-/// file, the map files, the hand-edited settings file and the date header of the time server.
+/// file, the map files, the cloud backup record, the hand-edited settings file and the date header of the time server.
 /// </summary>
 public static class Fuzzers
 {
@@ -10,6 +10,7 @@ public static class Fuzzers
     [
         new PreferenceFuzzer(),
         new MapFuzzer(),
+        new CloudRecordFuzzer(),
         new SettingsFuzzer(),
         new DateHeaderFuzzer(),
     ];
