@@ -9,6 +9,8 @@ using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Guns;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Sound;
@@ -62,8 +64,11 @@ public static class DesktopGame
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
                 options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
+            // The window may ask the network; headless runs and tests stay offline.
+            Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
+            BattleServices.sharing = new DesktopSharing(options.dataDir, new XdgOpener());
             BootstrapScene.next = first;
             if (options.debug) DebugOverlay.OpenAtStart();
             host.LoadSceneNow(BootstrapScene.Name);

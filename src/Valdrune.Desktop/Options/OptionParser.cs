@@ -37,12 +37,14 @@ public static class OptionParser
           --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
                                midnight); it runs on from there
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
-                               (gift, daily or shop: for looking at them with --frames)
+                               (gift, daily, shop, profile, leaderboard, achievements, invite,
+                               backup or restore: for --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
-          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input
+                               (prefs, maps, cloud, settings, date-header or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
           --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table

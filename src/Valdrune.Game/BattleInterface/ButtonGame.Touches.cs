@@ -59,7 +59,7 @@ public sealed partial class ButtonGame
 
     private void Press()
     {
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetOnTutoButtonSetting()
+        TutoClickVideo.instan?.SetOnTutoButtonSetting();
         hitBuyFireCreacker = HitTest(cameraButtonFireCreacker1);
         if (hitBuyFireCreacker.collider is { } buy)
         {
@@ -120,7 +120,7 @@ public sealed partial class ButtonGame
         else if (name == names.showInfor)
         {
             Click();
-            // connects when Btn_ShowBoardInformation lands: Btn_ShowBoardInformation.Instance.ShowBoardInformation()
+            Btn_ShowBoardInformation.Instance?.ShowBoardInformation();
         }
         else if (name == names.back) ButtonBack();
         else if (name == names.nextMap) NextMap(map);
@@ -213,7 +213,7 @@ public sealed partial class ButtonGame
     {
         if (GameController.isEndGame || isBuyOnce || !BattleServices.video.IsLoadVideoAdcolony()) return;
         isBuyOnce = true;
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickGetMoney)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickGetMoney);
         MenuButtonParameter.Instance?.PateColorTextNormal(controller?.textGetHealt);
     }
 

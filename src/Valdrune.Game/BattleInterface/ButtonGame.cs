@@ -154,7 +154,7 @@ public sealed partial class ButtonGame : Behaviour
 
     public void FacebookMethod()
     {
-        // connects when TutoClickVideo lands: when logged in, TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickButtonFace)
+        if (BattleServices.social.isLoggedIn) TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickButtonFace);
         BattleServices.sharing.OpenMakerSocialPage();
     }
 

@@ -170,7 +170,7 @@ public class OptionParserTests
     [InlineData("--maps, --balance-report and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
     [InlineData("--maps, --balance-report and the reliability runs need --headless", "--monkey", "100")]
     [InlineData("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe", "--headless", "--monkey", "100", "--fuzz", "maps")]
-    [InlineData("--fuzz is one of prefs, maps or all, not 'cloud'", "--headless", "--fuzz", "cloud")]
+    [InlineData("--fuzz is one of prefs, maps, cloud, settings, date-header or all, not 'weather'", "--headless", "--fuzz", "weather")]
     [InlineData("--inputs needs --fuzz TARGET or --reliability-report FILE", "--headless", "--monkey", "10", "--inputs", "5")]
     [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
     [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
@@ -189,7 +189,7 @@ public class OptionParserTests
     [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
-    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
+    [InlineData("--menu-board is one of gift, daily, shop, profile, leaderboard, achievements, invite, backup, restore, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
