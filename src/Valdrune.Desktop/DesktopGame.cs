@@ -4,9 +4,13 @@ using Valdrune.Desktop.Options;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Engine.Storage;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
+using Valdrune.Game.DebugOverlays;
 using Valdrune.Game.Guns;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Sound;
@@ -27,7 +31,7 @@ public static class DesktopGame
             Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
             return 2;
         }
-        if (!GameWindow.Open(options.fullscreen, options.size, options.verbose))
+        if (!GameWindow.Open(StartWindow(options), options.verbose))
         {
             Console.Error.WriteLine($"Valdrune.Desktop: {GameWindow.Failure(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))}");
             return 1;
@@ -60,9 +64,13 @@ public static class DesktopGame
             if (first != MenuScene.Name) Task.Run(sounds.MakeAll);
             var window = new WindowFrames(host, backends, options, bot, options.adPreview is { } what ? new AdPreview(what) : null,
                 options.menuBoard is { } which ? new MenuBoardPreview(which) : null);
+            // The window may ask the network; headless runs and tests stay offline.
+            Valdrune.Game.BattleInterface.BattleServices.reachability = new Valdrune.Game.BattleInterface.HttpReachability();
             AdSettings.forced = options.ads;
             AdSettings.testMode = options.adsTest;
+            BattleServices.sharing = new DesktopSharing(options.dataDir, new XdgOpener());
             BootstrapScene.next = first;
+            if (options.debug) DebugOverlay.OpenAtStart();
             host.LoadSceneNow(BootstrapScene.Name);
             if (first == MenuScene.Name && window.Next()) Task.Run(sounds.MakeAll);
             if (options.campaign is { } campaign)
@@ -71,6 +79,7 @@ public static class DesktopGame
                 new CampaignRunner(host, botInput!, level, AutoplayStrategy.Create(campaign)!, options.until, seed, Console.Out) { frame = window.Next }.Run();
             }
             else while (window.Next()) { }
+            GameWindow.Current().Save(host.prefs);
             // Closing the window leaves the game as a phone's app goes to the background: what marks the time the
             // player left (the gifts' absence) is written before the end.
             host.SetApplicationPaused(true);
@@ -81,6 +90,13 @@ public static class DesktopGame
         {
             GameWindow.Close();
         }
+    }
+
+    /// <summary>The window as the command line asks, else as the player left it (read before the host opens the settings for good).</summary>
+    private static WindowMemory StartWindow(DesktopOptions options)
+    {
+        var kept = WindowMemory.Load(new PreferenceStore(Path.Combine(options.dataDir, EngineHost.PreferencesFileName)), (0, 0));
+        return WindowMemory.Choose(kept, options.size, options.windowMode, (GameWindow.DesignWidth, GameWindow.DesignHeight));
     }
 
     /// <summary>In build order: the first one is where the game starts. The monkey drives the same list.</summary>

@@ -6,11 +6,16 @@ using Valdrune.Game.Autoplay;
 
 namespace Valdrune.Desktop;
 
-/// <summary>The window's frames one at a time: the minimised state, the asked screenshot, the bot's, the ad preview's or the board preview's move, the step drawn and presented.</summary>
+/// <summary>The window's frames one at a time: the minimised state, the focus, the asked screenshot, the bot's, the ad preview's or the board preview's move, the step drawn and presented.</summary>
 public sealed class WindowFrames(EngineHost host, DesktopBackends backends, DesktopOptions options, AutoplayBot? bot, AdPreview? preview = null, MenuBoardPreview? board = null)
 {
     private bool minimized;
+    private readonly FocusTracker focus = new();
     private int frame;
+    private WindowMemory remembered;
+
+    /// <summary>The window's size, place and mode are looked at once a second and kept when they changed, so a crash loses none.</summary>
+    private const int RememberEveryFrames = 50;
 
     /// <summary>Draws one frame; false once the window closes, the game quits or the asked frames are done.</summary>
     public bool Next()
@@ -22,6 +27,12 @@ public sealed class WindowFrames(EngineHost host, DesktopBackends backends, Desk
         {
             minimized = !minimized;
             host.SetApplicationPaused(minimized);
+        }
+        if (focus.Update(Raylib.IsWindowFocused()) is { } focused) host.SetApplicationFocus(focused);
+        if (frame % RememberEveryFrames == 0 && !minimized && GameWindow.Current() is var now && now != remembered)
+        {
+            now.Save(host.prefs);
+            remembered = now;
         }
         if (frame == options.frames && options.screenshot is { } shot) backends.platform.CaptureScreenshot(shot);
         Raylib.BeginDrawing();

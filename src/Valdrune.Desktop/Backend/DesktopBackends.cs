@@ -12,8 +12,8 @@ public sealed class DesktopBackends : IDisposable
     public DesktopBackends(int targetFrameRate, bool withSound = true, bool verbose = false)
     {
         var screenshots = new ScreenshotQueue();
-        platform = new RaylibPlatform(screenshots, targetFrameRate) { vSyncCount = 0 };
         renderer = new RaylibRenderer(screenshots);
+        platform = new RaylibPlatform(screenshots, renderer, targetFrameRate) { vSyncCount = 0 };
         device = withSound ? RaylibAudio.Open(verbose) : null;
     }
 

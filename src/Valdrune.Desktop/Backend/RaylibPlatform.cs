@@ -12,18 +12,42 @@ public sealed class RaylibPlatform : IPlatform
     private static readonly TimeSpan ReachabilityTtl = TimeSpan.FromSeconds(5);
 
     private readonly ScreenshotQueue screenshots;
+    private readonly RaylibRenderer renderer;
+    private readonly Lazy<int> shaderLevel = new(GraphicsProbe.ShaderLevel);
+    private readonly Lazy<int> memory = new(GraphicsProbe.MemoryMegabytes);
     private readonly Stopwatch sinceReachabilityCheck = new();
     private NetworkReachability reachability;
     private int frameRate;
     private int vSync;
 
-    internal RaylibPlatform(ScreenshotQueue screenshots, int targetFrameRate)
+    internal RaylibPlatform(ScreenshotQueue screenshots, RaylibRenderer renderer, int targetFrameRate)
     {
         this.screenshots = screenshots;
+        this.renderer = renderer;
         this.targetFrameRate = targetFrameRate;
     }
 
     public (int width, int height) screenSize => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public (int width, int height) nativeResolution => GameWindow.display;
+
+    public bool fullScreen
+    {
+        get => GameWindow.isFullscreen;
+        set => GameWindow.SetFullscreen(value);
+    }
+
+    /// <summary>The share of the display's width asked for becomes the share of the window's pixels the game is drawn at.</summary>
+    public void SetResolution(int width, int height)
+    {
+        var nativeWidth = nativeResolution.width;
+        renderer.renderScale = nativeWidth <= 0 || width <= 0 ? 1f : Math.Min(1f, (float)width / nativeWidth);
+        Debug.Log($"Drawing at {width} x {height} of {nativeWidth} pixels: {renderer.renderScale:0.##} of the window");
+    }
+
+    public int graphicsShaderLevel => shaderLevel.Value;
+
+    public int graphicsMemorySize => memory.Value;
 
     /// <summary>Reachable when any interface other than loopback is up; asked at most every few seconds, as game code polls it.</summary>
     public NetworkReachability internetReachability

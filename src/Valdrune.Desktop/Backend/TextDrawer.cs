@@ -137,6 +137,35 @@ internal sealed class TextDrawer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Interface text: rich-text runs from window pixel (<paramref name="left"/>, <paramref name="top"/>), y down,
+    /// <paramref name="size"/> pixels a line; a new line steps down a line.
+    /// </summary>
+    public void DrawPixels(string text, float left, float top, float size, Color tint)
+    {
+        var frame = new ScreenFrame(Vector2.Zero, 1, 1, 0);
+        var x = left;
+        foreach (var run in RichText.Parse(text, new Engine.Rendering.Color(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f), size))
+        {
+            if (run.newLine)
+            {
+                x = left;
+                top += size * 1.2f;
+            }
+            var face = run.bold ? bold : book;
+            face.Draw(run.text, x, -top, run.size, frame, RaylibColors.From(run.color));
+            x += face.Width(run.text) * run.size / face.baseSize;
+        }
+    }
+
+    /// <summary>Width in pixels of plain interface text.</summary>
+    public float WidthPixels(string text, float size)
+    {
+        var w = 0f;
+        foreach (var run in RichText.Parse(text, Engine.Rendering.Color.white, size)) w += book.Width(run.text) * run.size / book.baseSize;
+        return w;
+    }
+
     public void Dispose()
     {
         book.Dispose();

@@ -6,6 +6,12 @@ public sealed record DesktopOptions
     public string dataDir { get; init; } = DefaultDataDir();
     /// <summary>True for --fullscreen, false for --windowed; windowed when neither is given.</summary>
     public bool fullscreen { get; init; }
+    /// <summary>--windowed was given: the remembered full-screen mode does not apply.</summary>
+    public bool windowed { get; init; }
+    /// <summary>The mode the command line asks for: true full screen, false windowed, null as the player left it.</summary>
+    public bool? windowMode => fullscreen ? true : windowed ? false : null;
+    /// <summary>Open the log viewers (F12 switches them), in any build.</summary>
+    public bool debug { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
     /// <summary>Go straight to a battle on this map.</summary>

@@ -14,7 +14,7 @@ public static class OptionParser
         Usage: Valdrune.Desktop [options]
 
           --data-dir DIR       where preferences and caches live (default: ~/.local/share/valdrune2)
-          --windowed           open a window, 854x480 unless --size says otherwise (the default)
+          --windowed           open a window, as large as it was left (854x480 the first time) unless --size says otherwise
           --fullscreen         fill the screen
           --seed N             seed every scene's random source with the whole number N
           --scene NAME         start in this scene instead of the map board ("Menu")
@@ -26,10 +26,11 @@ public static class OptionParser
           --art-sheet FILE     write every sprite on one PNG and exit (no window)
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
-          --autoplay STRATEGY  the bot that plays (basic or none): headless, or with --map N in the window to watch it
-          --skill N            with --autoplay basic: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
+          --autoplay STRATEGY  the bot that plays (basic, keys: the same on the keyboard, or none): headless, or with --map N in the window to watch it
+          --skill N            with --autoplay basic or keys: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
+          --debug              show the log viewers over the game (F12 switches between them and off)
           --ads on|off|test    the game's own ad reel and cards (on unless the saved setting "AdsOn" is 0);
                                test: on, in test mode, with the interstitial test button at the top left
           --ad-preview WHAT    open the video offer, the video reel or the interstitial card as soon as one is ready
@@ -37,12 +38,14 @@ public static class OptionParser
           --clock DATE         play as if the device's clock read DATE (2027-01-31T23:30:00, or 2027-01-31 for
                                midnight); it runs on from there
           --menu-board WHAT    open the gift battle board, the daily gift or the shop once the menu stands
-                               (gift, daily or shop: for looking at them with --frames)
+                               (gift, daily, shop, profile, leaderboard, achievements, invite,
+                               backup or restore: for --frames)
           --campaign STRATEGY  with --data-dir DIR: the bot plays the game through the menu from the profile in DIR
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
-          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input
+                               (prefs, maps, cloud, settings, date-header or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
           --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
@@ -53,7 +56,7 @@ public static class OptionParser
           --help               show this text
         """;
 
-    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--flush-probe", "--help", "-h"];
+    private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--debug", "--flush-probe", "--help", "-h"];
     private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report", "--balance-worker", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -85,8 +88,8 @@ public static class OptionParser
         }
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
             throw new OptionException("--windowed and --fullscreen cannot both be given");
-        if (options.skill != null && options.autoplay != BasicStrategy.Name)
-            throw new OptionException("--skill sets the level of --autoplay basic");
+        if (options.skill != null && options.autoplay is not (BasicStrategy.Name or BasicStrategy.KeysName))
+            throw new OptionException("--skill sets the level of --autoplay basic or keys");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
         if (options.headless && options.reliability) Reliability(options, seen);
@@ -150,7 +153,8 @@ public static class OptionParser
         "--fullscreen" => o with { fullscreen = true },
         "--headless" => o with { headless = true },
         "--flush-probe" => o with { flushProbe = true },
-        "--windowed" => o with { fullscreen = false },
+        "--windowed" => o with { fullscreen = false, windowed = true },
+        "--debug" => o with { debug = true },
         "--verbose" => o with { verbose = true },
         _ => o with { help = true },
     };

@@ -55,6 +55,10 @@ public abstract class Behaviour : Component
     protected virtual void OnTriggerStay2D(Collider2D other) { }
     protected virtual void OnTriggerExit2D(Collider2D other) { }
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained or lost the keyboard focus.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    /// <summary>The interface pass, after LateUpdate: draw and read immediate-mode controls through <see cref="Gui.GUI"/>.</summary>
+    protected virtual void OnGUI() { }
     protected virtual void OnDestroy() { }
 
     // The engine calls the hooks through these, so game types override plain protected members.
@@ -72,6 +76,8 @@ public abstract class Behaviour : Component
     internal void RunTriggerStay(Collider2D other) => OnTriggerStay2D(other);
     internal void RunTriggerExit(Collider2D other) => OnTriggerExit2D(other);
     internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void RunOnGUI() => OnGUI();
 
     // Scheduled calls by method name, on the game clock.
     public void Invoke(string methodName, float delay) => EngineHost.Current.scheduler.Schedule(this, methodName, delay, -1f);

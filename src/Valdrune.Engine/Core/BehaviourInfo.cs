@@ -8,7 +8,7 @@ internal sealed class BehaviourInfo
 {
     private static readonly ConcurrentDictionary<Type, BehaviourInfo> cache = new();
 
-    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, triggerEnter, triggerStay, triggerExit, pause, onDestroy;
+    public readonly bool awake, onEnable, onDisable, start, update, lateUpdate, fixedUpdate, touch, triggerEnter, triggerStay, triggerExit, pause, gui, onDestroy;
 
     private BehaviourInfo(Type t)
     {
@@ -24,7 +24,8 @@ internal sealed class BehaviourInfo
         triggerEnter = Overrides(t, "OnTriggerEnter2D");
         triggerStay = Overrides(t, "OnTriggerStay2D");
         triggerExit = Overrides(t, "OnTriggerExit2D");
-        pause = Overrides(t, "OnApplicationPause");
+        pause = Overrides(t, "OnApplicationPause") || Overrides(t, "OnApplicationFocus");
+        gui = Overrides(t, "OnGUI");
         onDestroy = Overrides(t, "OnDestroy");
     }
 

@@ -5,6 +5,7 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Platform;
+using Valdrune.Engine.Gui;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
@@ -68,6 +69,9 @@ public sealed class EngineHost
     public IPlatform platform { get; }
     public SceneRegistry scenes { get; }
     public RenderScene rendering { get; }
+    /// <summary>The interface pass's controls of this frame.</summary>
+    public GuiFrame gui { get; } = new();
+    internal int guiFontSize = GUI.DefaultFontSize;
     public bool rethrowExceptions { get; set; }
     /// <summary>Faults caught in game hooks so far (each also logged).</summary>
     public int exceptionCount { get; internal set; }
@@ -151,6 +155,10 @@ public sealed class EngineHost
         rendering.TickParticles(time.unscaledDeltaTime, time.deltaTime);
         world.lateUpdates.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunLateUpdate()); });
         audio.Tick();
+        gui.BeginFrame(input, platform.screenSize);
+        guiFontSize = GUI.DefaultFontSize;
+        world.guiListeners.ForEach(static b => { if (World.ReadyForUpdate(b)) Activation.Call(b, static x => x.RunOnGUI()); });
+        rendering.gui = gui.commands;
 
         options.renderer?.Render(rendering);
 
@@ -183,6 +191,13 @@ public sealed class EngineHost
     {
         MakeCurrent();
         world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationPause(paused)));
+    }
+
+    /// <summary>The window gained or lost the keyboard focus.</summary>
+    public void SetApplicationFocus(bool hasFocus)
+    {
+        MakeCurrent();
+        world.pauseListeners.ForEach(b => Activation.Call(b, x => x.RunApplicationFocus(hasFocus)));
     }
 
     /// <summary>

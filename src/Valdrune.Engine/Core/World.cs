@@ -20,6 +20,7 @@ internal sealed class World
     public readonly UpdateList lateUpdates = new();
     public readonly UpdateList fixedUpdates = new();
     public readonly UpdateList pauseListeners = new();
+    public readonly UpdateList guiListeners = new();
     public readonly List<Behaviour> pendingStart = new();
 
     public IReadOnlyList<GameObject> Objects => objects;
@@ -55,6 +56,7 @@ internal sealed class World
         if (info.lateUpdate) lateUpdates.Add(b);
         if (info.fixedUpdate) fixedUpdates.Add(b);
         if (info.pause) pauseListeners.Add(b);
+        if (info.gui) guiListeners.Add(b);
         if (!b.started) pendingStart.Add(b);
     }
 
@@ -64,6 +66,7 @@ internal sealed class World
         lateUpdates.Remove(b);
         fixedUpdates.Remove(b);
         pauseListeners.Remove(b);
+        guiListeners.Remove(b);
     }
 
     /// <summary>Start for every behaviour shown since the last update phase, in the order they were shown.</summary>

@@ -2,7 +2,7 @@ using Valdrune.Engine.Diagnostics;
 
 namespace Valdrune.Engine.Platform;
 
-/// <summary>No window: a fixed screen size, links recorded instead of opened, no screenshots.</summary>
+/// <summary>No window: a fixed screen size, links recorded instead of opened, no screenshots; the machine's figures are settable for tests.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     public (int width, int height) screenSize { get; set; } = (854, 480);
@@ -10,6 +10,14 @@ public sealed class HeadlessPlatform : IPlatform
     public List<string> openedLinks { get; } = new();
     public int targetFrameRate { get; set; } = 50;
     public int vSyncCount { get; set; }
+    public (int width, int height) nativeResolution { get; set; } = (1920, 1080);
+    public bool fullScreen { get; set; }
+    /// <summary>The last size asked of <see cref="SetResolution"/>, null until then.</summary>
+    public (int width, int height)? resolution { get; private set; }
+    public int graphicsShaderLevel { get; set; } = 35;
+    public int graphicsMemorySize { get; set; } = 1024;
+
+    public void SetResolution(int width, int height) => resolution = (width, height);
 
     public bool OpenURL(string url)
     {

@@ -15,6 +15,9 @@ public sealed class RenderScene
 
     internal RenderScene() { }
 
+    /// <summary>The interface pass's commands, drawn over every camera.</summary>
+    public IReadOnlyList<Gui.GuiCommand> gui { get; internal set; } = [];
+
     /// <summary>Sorted on every read: depth is a plain field that game code may change at any time, and there are few cameras.</summary>
     public IReadOnlyList<Camera> cameras
     {

@@ -6,12 +6,13 @@ namespace Valdrune.Game.Autoplay;
 /// <summary>How the bot plays: a routine that yields once per frame and touches the screen through the input it is given.</summary>
 public abstract class AutoplayStrategy
 {
-    public static readonly string[] Names = [BasicStrategy.Name, IdleStrategy.Name];
+    public static readonly string[] Names = [BasicStrategy.Name, BasicStrategy.KeysName, IdleStrategy.Name];
 
     /// <summary>The strategy of that name (the basic one at that skill level), or null when there is none.</summary>
     public static AutoplayStrategy? Create(string name, int skill = SkillLevel.Max) => name switch
     {
         BasicStrategy.Name => new BasicStrategy(SkillLevel.Of(skill)),
+        BasicStrategy.KeysName => new BasicStrategy(SkillLevel.Of(skill)) { useKeys = true },
         IdleStrategy.Name => new IdleStrategy(),
         _ => null,
     };

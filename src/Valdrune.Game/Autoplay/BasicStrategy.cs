@@ -1,6 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Autoplay;
@@ -15,6 +16,8 @@ namespace Valdrune.Game.Autoplay;
 public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
 {
     public const string Name = "basic";
+    /// <summary>The same play on the keyboard: plates by 1–6 (the gun follows the pointer, a click drops it), waves by W.</summary>
+    public const string KeysName = "keys";
 
     public BasicStrategy() : this(SkillLevel.Of(SkillLevel.Max)) { }
 
@@ -35,7 +38,10 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     private readonly HashSet<Transform> refused = new();
     private int refusedWave;
 
-    public override string name => skill.level == SkillLevel.Max ? Name : $"{Name} skill {skill.level}";
+    /// <summary>Buys and calls waves with the keys instead of touches.</summary>
+    public bool useKeys { get; init; }
+
+    public override string name => (useKeys ? KeysName : Name) + (skill.level == SkillLevel.Max ? "" : $" skill {skill.level}");
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
     {
@@ -83,7 +89,9 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             {
                 var standing = battle.guns.Count();
                 var from = BattleScreen.ScreenOf(GameObject.Find(buy.plate)!.transform);
-                foreach (var f in Touches.Drag(input, from, BattleScreen.ScreenOfWorld(buy.spot.position))) yield return f;
+                var to = BattleScreen.ScreenOfWorld(buy.spot.position);
+                var gesture = useKeys ? Touches.PickWithKey(input, PlateKey(buy.plate), from, to) : Touches.Drag(input, from, to);
+                foreach (var f in gesture) yield return f;
                 if (battle.guns.Count() > standing) wantedKind = 0;
                 else refused.Add(buy.spot);
                 yield break;
@@ -96,8 +104,14 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
         }
         if (battle.waveButtonReady && battle.enemiesAlive == 0 && GameController.numberFireCreacker > 0
             && battle.health >= battle.startHealth * SafeHealth)
-            foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonWave!.transform))) yield return f;
+        {
+            var wave = useKeys ? Touches.Key(input, BattleKeys.Wave) : Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonWave!.transform));
+            foreach (var f in wave) yield return f;
+        }
     }
+
+    /// <summary>The key of a plate "Button_BuyFireCreacker{n}".</summary>
+    private static KeyCode PlateKey(string plate) => BattleKeys.Plates[plate[^1] - '1'];
 
     /// <summary>
     /// A new gun on the best free spot in reach, of the kind the bot has set its mind on (drawn at random among the

@@ -17,6 +17,31 @@ public static class Touches
         yield return true;
     }
 
+    /// <summary>A key down for one frame, up for one.</summary>
+    public static IEnumerable<bool> Key(InjectedInput input, KeyCode key)
+    {
+        input.TapKey(key);
+        yield return true;
+        yield return true;
+    }
+
+    /// <summary>
+    /// The keyboard's purchase: the pointer over <paramref name="from"/>, the plate's key, the pointer across in even
+    /// steps with no button down, then a click at <paramref name="to"/>; the dropped object runs its first frame after.
+    /// </summary>
+    public static IEnumerable<bool> PickWithKey(InjectedInput input, KeyCode key, Vector2 from, Vector2 to, int frames = DragFrames)
+    {
+        input.MovePointer(from);
+        foreach (var f in Key(input, key)) yield return f;
+        for (var i = 1; i <= frames; i++)
+        {
+            input.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            yield return true;
+        }
+        foreach (var f in Tap(input, to)) yield return f;
+        yield return true;
+    }
+
     /// <summary>Down at <paramref name="from"/>, across in even steps, up at <paramref name="to"/>; the dropped object runs its first frame after.</summary>
     public static IEnumerable<bool> Drag(InjectedInput input, Vector2 from, Vector2 to, int frames = DragFrames)
     {

@@ -40,7 +40,7 @@ public sealed partial class GameController
         if (youLose.activeSelf)
         {
             isButtonYoulose = false;
-            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOffSetting)
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOffSetting);
             isUseItem = true;
             youLose.SetActive(false);
             yield break;
@@ -89,7 +89,7 @@ public sealed partial class GameController
                 SetShown(tex_KCoin, false);
                 if (buyOnce || !BattleServices.video.IsLoadVideoAdcolony()) menu?.PateColorTextNormal(textGetHealt);
                 else menu?.PateColorTextCanChose(textGetHealt);
-                // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOnSetting)
+                TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOnSetting);
                 youLose.SetActive(true);
                 SetBoardBackground(spritePause);
                 NameButtons(regular || BattleServices.video.IsLoadVideoAdcolonyForGift() ? "Restart Mission" : "Back To Map");

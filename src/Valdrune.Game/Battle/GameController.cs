@@ -88,7 +88,7 @@ public sealed partial class GameController : Behaviour
 
     private const int StartMoneyFallback = 286;
     private const int StartMoneyCap = 4000;
-    private const int SavedBalance = -10;
+    public const int SavedBalance = -10;
     private const int RateNoteShows = 20;
 
     private static readonly string[] TailButtons = ["Back To Map", "Rate Game", "More_Game", "InviteFace", "FaceBook"];

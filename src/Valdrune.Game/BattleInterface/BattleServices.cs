@@ -18,6 +18,8 @@ public static class BattleServices
     public static ISharing sharing;
     /// <summary>The device's local date and time for everything that counts days (the gifts).</summary>
     public static IGameClock clock;
+    /// <summary>The guide's network probe; offline it sends nothing and reports no network.</summary>
+    public static IReachability reachability;
 
     static BattleServices() => Reset();
 
@@ -52,7 +54,7 @@ public static class BattleServices
         else social.FBLogin(social.OnInviteFriendClicked);
     }
 
-    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock))]
+    [MemberNotNull(nameof(ads), nameof(video), nameof(social), nameof(sharing), nameof(clock), nameof(reachability))]
     public static void Reset()
     {
         var offline = new OfflineServices();
@@ -61,5 +63,6 @@ public static class BattleServices
         social = offline;
         sharing = offline;
         clock = SystemClock.Instance;
+        reachability = offline;
     }
 }

@@ -16,6 +16,8 @@ public sealed class ButtonEndGame
     public string videoEndGame = "Button_Video";
     public string soundNormal = "Button_SoundNormal";
     public string soundtrack = "Button_Soundtrack";
+    public string fullscreen = "Button_Fullscreen";
+    public string ads = "Button_Ads";
     public string showInfor = "Button_ShowInfor";
     public string leaderBoard = "ButtonLeaderBoard";
 }

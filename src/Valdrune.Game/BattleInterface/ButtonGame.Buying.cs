@@ -70,6 +70,7 @@ public sealed partial class ButtonGame
         if (obj == null) return null;
         var copy = Instantiate(obj, posAppear, 0f, objectFireCreackerParent?.transform);
         copy.SetActive(true);
+        lastCreated = copy;
         if (copy.GetComponent<FlyCallFirst>() is { } fly) fly.checkMoveObjDelegate = ResetPersendFly;
         if (copy.GetComponent<BombCalledFirst>() is { } bomb) bomb.checkMoveObjDelegate = MinusBomb;
         if (isItem6 && copy.GetComponent<FireCreackerCalledFirst>() is { } drag)

@@ -101,18 +101,39 @@ public sealed partial class ButtonGame
         Time.timeScale = timeScaleFaster;
     }
 
-    /// <summary>Opens or closes the settings board, which pauses the game under its own name.</summary>
+    /// <summary>Opens or closes the settings board, which pauses the game under its own name (or under the name that opened it).</summary>
     public void ButtonSetting()
     {
-        if (isPauseGameToAddHeart || BoardShowVideo.isBoarVideoOn || Btn_ShowBoardInformation.isInformationShown || isShopOn) return;
-        if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && isTutorial)) return;
-        if (GameController.isEndGame || !isPause || !controller.isOffHand) return;
-        isSetting = !isSetting;
+        if (!CanToggleSetting()) return;
         Click();
+        ToggleSetting(isSetting ? settingOwner : PauseType.buttonSetting);
+    }
+
+    private bool CanToggleSetting()
+    {
+        if (isPauseGameToAddHeart || BoardShowVideo.isBoarVideoOn || Btn_ShowBoardInformation.isInformationShown || isShopOn) return false;
+        if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && isTutorial)) return false;
+        return !GameController.isEndGame && isPause && controller.isOffHand;
+    }
+
+    private void ToggleSetting(string owner)
+    {
+        settingOwner = owner;
+        isSetting = !isSetting;
         var pictures = textureUIButton;
         SetPicture(buttonSetting, isSetting ? pictures.textureUIButtonClicked.buttonSettingOff : pictures.textureUIButtonDefault.buttonSettingOn);
-        controller.PauseGameToSetting();
-        PauseGame(PauseType.buttonSetting);
+        controller!.PauseGameToSetting();
+        PauseGame(owner);
+    }
+
+    /// <summary>
+    /// The window lost the focus: a running battle stops under its own pause owner and shows the settings board;
+    /// it goes on only when the player closes the board. A battle already held by anyone is left as it is.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus || isSetting || typePauseOld != null || Time.timeScale < 0.1f || !CanToggleSetting()) return;
+        ToggleSetting(PauseType.focusLost);
     }
 
     private static void SetPicture(ClickButton? button, Sprite? picture)
@@ -120,10 +141,10 @@ public sealed partial class ButtonGame
         if (button?.image != null) button.image.sprite = picture;
     }
 
-    /// <summary>Sent to the background: the settings board opens (or closes when it was open).</summary>
+    /// <summary>Sent to the background: the settings board opens; one already open stays open, so the battle never runs unseen.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && !BoardShowVideo.isBoarVideoOn) ButtonSetting();
+        if (paused && !isSetting && !BoardShowVideo.isBoarVideoOn) ButtonSetting();
     }
 
     /// <summary>Holds the battle while the heart video is offered.</summary>

@@ -40,6 +40,7 @@ public sealed partial class ButtonGame
             return;
         }
         if (mapIndex == 1 && isTutorial && Tutorial.instan?.isTutoFly != true) return;
+        ReadKeys();
         if (Time.realtimeSinceStartup > t1 && Input.GetKey(KeyCode.Escape))
         {
             if (Btn_ShowBoardInformation.isInformationShown) return;
@@ -58,7 +59,7 @@ public sealed partial class ButtonGame
 
     private void Press()
     {
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetOnTutoButtonSetting()
+        TutoClickVideo.instan?.SetOnTutoButtonSetting();
         hitBuyFireCreacker = HitTest(cameraButtonFireCreacker1);
         if (hitBuyFireCreacker.collider is { } buy)
         {
@@ -111,10 +112,15 @@ public sealed partial class ButtonGame
             if (SoundManager.Instance is { } sound) SetCaption(touched, sound.ControlSoundTrack() ? "Music On" : "Music Off");
             Click();
         }
+        else if ((name == names.fullscreen || name == names.ads) && touched.GetComponent<SettingSwitch>() is { } setting)
+        {
+            setting.Flip();
+            Click();
+        }
         else if (name == names.showInfor)
         {
             Click();
-            // connects when Btn_ShowBoardInformation lands: Btn_ShowBoardInformation.Instance.ShowBoardInformation()
+            Btn_ShowBoardInformation.Instance?.ShowBoardInformation();
         }
         else if (name == names.back) ButtonBack();
         else if (name == names.nextMap) NextMap(map);
@@ -207,7 +213,7 @@ public sealed partial class ButtonGame
     {
         if (GameController.isEndGame || isBuyOnce || !BattleServices.video.IsLoadVideoAdcolony()) return;
         isBuyOnce = true;
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickGetMoney)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickGetMoney);
         MenuButtonParameter.Instance?.PateColorTextNormal(controller?.textGetHealt);
     }
 

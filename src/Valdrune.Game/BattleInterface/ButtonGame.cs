@@ -90,6 +90,10 @@ public sealed partial class ButtonGame : Behaviour
     [NotCopied] public bool isBomb;
     [NotCopied] public int percentageFireFight;
     [NotCopied] public bool isSetting;
+    /// <summary>The pause owner of the open settings board: the button's, or the lost focus's.</summary>
+    [NotCopied] private string settingOwner = PauseType.buttonSetting;
+    /// <summary>The drag object made last, so a key can make it follow the pointer.</summary>
+    [NotCopied] private GameObject? lastCreated;
     [NotCopied] public string? typePauseOld;
     [NotCopied] public bool isPauseGameToAddHeart;
     /// <summary>True while the game is not stopped by the pause button.</summary>
@@ -150,7 +154,7 @@ public sealed partial class ButtonGame : Behaviour
 
     public void FacebookMethod()
     {
-        // connects when TutoClickVideo lands: when logged in, TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickButtonFace)
+        if (BattleServices.social.isLoggedIn) TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickButtonFace);
         BattleServices.sharing.OpenMakerSocialPage();
     }
 

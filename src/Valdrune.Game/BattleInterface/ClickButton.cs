@@ -36,6 +36,15 @@ public sealed class ClickButton : Behaviour
         foreach (var click in onClick.ToArray()) click();
     }
 
+    /// <summary>A click from a key: runs the list when the button is shown and its touch box is on, as a touch would need.</summary>
+    public bool Press()
+    {
+        var box = GetComponent<Collider2D>();
+        if (!gameObject.activeInHierarchy || box == null || !box.enabled) return false;
+        foreach (var click in onClick.ToArray()) click();
+        return true;
+    }
+
     private bool IsUnderPointer()
     {
         var box = GetComponent<Collider2D>();

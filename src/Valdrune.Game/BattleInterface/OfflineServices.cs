@@ -9,8 +9,9 @@ namespace Valdrune.Game.BattleInterface;
 /// loaded, nobody is logged in, and every online action only says in the log that it is not there yet. The
 /// no-connection notice is the battle's own <see cref="InternetNotice"/>.
 /// </summary>
-public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing
+public sealed class OfflineServices : IAdsGateway, IRewardedVideo, ISocialNetwork, ISharing, IReachability
 {
+    public Task<bool> Reach(string address) => Task.FromResult(false);
     public bool isInternet => Application.internetReachability != NetworkReachability.NotReachable;
     public void RankShow() => Absent("the leaderboard");
     public void SubmitScore() => Absent("the leaderboard");

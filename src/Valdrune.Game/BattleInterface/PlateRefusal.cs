@@ -34,12 +34,15 @@ public sealed class PlateRefusal : Behaviour
     /// <summary>True while the plate is locked: it gets its touch box only when opened.</summary>
     public bool isLocked => plate != null && plate.GetComponent<BoxCollider2D>() == null;
 
+    /// <summary>A press now would be refused: locked, or the money does not reach the price.</summary>
+    public bool refuses => isLocked || cannotPay;
+
     private bool cannotPay => price > 0 && GameController.instan is { } c && c.money < price;
 
     protected override void Update()
     {
         if (!Input.GetMouseButtonDown(0) || Input.touchCount > 1 || GameController.isEndGame || !IsUnderPointer()) return;
-        if (isLocked || cannotPay) Refuse();
+        if (refuses) Refuse();
     }
 
     private bool IsUnderPointer()

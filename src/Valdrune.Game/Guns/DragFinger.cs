@@ -18,14 +18,15 @@ public static class DragFinger
 
     /// <summary>
     /// Moves <paramref name="drag"/> under the first finger (z 0), keeps the first frame's point in
-    /// <paramref name="posAppear"/> and slows the battle while the finger is down. False when no finger is down.
+    /// <paramref name="posAppear"/> and slows the battle while the finger is down. False when no finger is down,
+    /// unless the drag <paramref name="followsPointer"/> (a key started it): then it follows the pointer until a click.
     /// </summary>
-    public static bool Follow(Transform drag, Camera? camera, ref bool isFist, ref Vector3 posAppear, out Vector3 mousePosition, out bool lifted)
+    public static bool Follow(Transform drag, Camera? camera, ref bool isFist, ref Vector3 posAppear, out Vector3 mousePosition, out bool lifted, bool followsPointer = false)
     {
         mousePosition = drag.position;
         lifted = false;
-        if (Input.touchCount == 0 || camera == null) return false;
-        var touch = Input.GetTouch(0);
+        if (camera == null || (Input.touchCount == 0 && !followsPointer)) return false;
+        var touch = Input.touchCount > 0 ? Input.GetTouch(0) : new Touch(-1, new Vector2(Input.mousePosition.X, Input.mousePosition.Y), Vector2.Zero, TouchPhase.Stationary);
         var world = camera.ScreenToWorldPoint(new Vector3(touch.position, 0));
         mousePosition = new Vector3(world.X, world.Y, 0);
         drag.position = mousePosition;

@@ -58,9 +58,12 @@ public class FireCreackerCalledFirst : Behaviour
         if (ParentFireCreacker.isMap1) GameController.instan!.OffHandTest();
     }
 
+    /// <summary>Started from a key rather than a press: with no finger down it follows the pointer, and the next click drops it.</summary>
+    public bool followsPointer;
+
     protected override void Update()
     {
-        if (!DragFinger.Follow(transform, cameraRRRR, ref isFist, ref posAppear, out mousePosition, out _)) return;
+        if (!DragFinger.Follow(transform, cameraRRRR, ref isFist, ref posAppear, out mousePosition, out _, followsPointer)) return;
         CallFireCreack(mousePosition);
     }
 

@@ -320,30 +320,13 @@ public sealed class MenuButtonParameter : Behaviour
     {
         var kind = GameData.indexChooseFC;
         var level = GameData.GetLevelIndex(kind);
-        OnOffObjNoteUpgrate(level <= 3 && SaveItem.GetCoin() >= PermanentUpgradePrice(kind, level));
+        OnOffObjNoteUpgrate(level <= 3 && SaveItem.GetCoin() >= BoardInformation.GetPriceFC(kind));
     }
 
     public void OnOffObjNoteUpgrate(bool on)
     {
         objNoteUpdate?.SetActive(on);
         objNoteUpdateOnBoardUp?.SetActive(on);
-    }
-
-    /// <summary>The Kcoin price of a kind's next permanent upgrade, as the information board asks it.</summary>
-    private static int PermanentUpgradePrice(int kind, int level)
-    {
-        var prices = SetInformation.SetUpFC();
-        var list = kind switch
-        {
-            1 => prices.lis_KcoinFC1,
-            2 => prices.lis_KcoinFC2,
-            3 => prices.lis_KcoinFC3,
-            4 => prices.lis_KcoinFC4,
-            5 => prices.lis_KcoinFC5,
-            6 => prices.lis_KcoinFC6,
-            _ => null,
-        };
-        return list != null && level >= 0 && level < list.Length ? list[level] : 8888;
     }
 
     private static Sprite? SpriteAt(List<Sprite> sprites, int index) => index >= 0 && index < sprites.Count ? sprites[index] : null;

@@ -94,19 +94,21 @@ public sealed class ButtonShop : Behaviour
             SoundManager.Instance?.PlaySingle(clipClicked);
             StopCoroutine(cor_ObjClick);
             cor_ObjClick = StartCoroutine(Marker(isBuyingKcoin ? tra_ClickBuyKcoin : tra_ClickBuyItem, hit.transform.position));
+            // The guide hears of the Kcoin video first, so the shop's own offer is the one that stands and pays once.
+            if (hit.GetComponent<ItemKcoinInShop>() != null) TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickGetKcoin);
             hit.GetComponent<BuyItemInShop>()?.BuyItem();
         }
         else if (name == "BuyItem")
         {
             isBuyingKcoin = false;
-            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopItem)
             OnItemIn();
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopItem);
         }
         else if (name == "BuyKcoin")
         {
             isBuyingKcoin = true;
-            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopKcoin)
             BuyKoin();
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopKcoin);
         }
         else if (name == "OffShop")
         {

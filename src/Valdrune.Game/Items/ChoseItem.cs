@@ -109,7 +109,7 @@ public sealed partial class ChoseItem : Behaviour
             case NameItem.itemShop:
                 SoundManager.Instance?.PlaySingle(clip_Clicked);
                 ShopController.instan?.OnOffShop(true);
-                // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopNow)
+                TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopNow);
                 break;
             case NameItem.enableItem:
             case NameItem.item3:
@@ -138,7 +138,7 @@ public sealed partial class ChoseItem : Behaviour
         if (SaveItem.GetNumberItem(enu_nameItem) <= 0)
         {
             ShopController.instan?.OnOffShop(true);
-            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickShopNow)
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickShopNow);
             return false;
         }
         if (enu_nameItem == NameItem.item6)

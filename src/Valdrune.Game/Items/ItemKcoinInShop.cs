@@ -40,6 +40,13 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
 
     private static void Paid()
     {
+        // With the guide in the battle its reward counts the balance up and ends the guide's offers.
+        if (TutoClickVideo.instan is { } guide)
+        {
+            guide.AddKcoin();
+            ShopController.instan?.DisplayTextKcoin();
+            return;
+        }
         SaveItem.AddCoin(SaveItem.kcoinWhenSceneVideo);
         ShopController.instan?.DisplayTextKcoin();
     }

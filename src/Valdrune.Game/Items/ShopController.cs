@@ -62,14 +62,14 @@ public sealed class ShopController : Behaviour
             DisplayTextKcoin();
             ButtonGame.Instance?.PauseGame(nameShop);
             Slide(tra_Enable);
-            // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOnShop)
+            TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOnShop);
             return;
         }
         if (!IsAt(tra_Enable)) return;
         Slide(tra_posOff);
         if (Time.timeScale < 0.1f) ButtonGame.Instance?.PauseGame(nameShop);
         isShopOn = false;
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOffShop)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOffShop);
     }
 
     /// <summary>Keeps <see cref="isShopOn"/> honest once the board is back at its closed place.</summary>

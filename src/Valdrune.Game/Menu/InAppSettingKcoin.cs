@@ -31,8 +31,9 @@ public sealed class InAppSettingKcoin : Behaviour
     /// <summary>The video's reward: the balance grows (and the shop's balance pulses when the board is there).</summary>
     public void AddKcoin()
     {
-        // connects when TutoClickVideo lands: the video guide's Kcoin reward, which in a battle also counts the battle's Kcoin label up
-        SaveItem.AddCoin(SaveItem.kcoinWhenSceneVideo);
+        // In a battle the guide pays, counting the battle's Kcoin label up.
+        if (TutoClickVideo.instan is { } guide) guide.AddKcoin();
+        else SaveItem.AddCoin(SaveItem.kcoinWhenSceneVideo);
         Sub_Shop.Instance?.ShowNumberKcoinNow();
     }
 }

@@ -19,7 +19,8 @@ public sealed class MenuKeys : Behaviour
     protected override void Update()
     {
         if (buttons == null || buttons.isLoadScene) return;
-        if (Input.GetKeyDown(KeyCode.Return))
+        // Alt with Enter is the full-screen switch.
+        if (Input.GetKeyDown(KeyCode.Return) && !Util.FullscreenKeys.AltHeld)
         {
             if (buttons.isBoardOpen) PlayTarget(buttons);
             else if (buttons.SelectMap_ is { } frame && !frame.GetBool("isSelectMap")) buttons.OpenBoard(null);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Valdrune.Engine.Core;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Items;
 
@@ -39,7 +40,7 @@ public sealed class Sub_Shop : Behaviour
     public void OnBoardShop()
     {
         // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are hidden while the board is out
-        // connects when TutoClickVideo lands: the shop guide's first opening, TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOnShop)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOnShop);
         ShowNumberKcoinNow();
         OnBuyItem();
         moveObjToPos?.StartMove(false, null, false);
@@ -48,7 +49,7 @@ public sealed class Sub_Shop : Behaviour
     public void OffBoardShop()
     {
         // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are shown again
-        // connects when TutoClickVideo lands: TutoClickVideo.instan.SetStateVideo(typeClickVideo.clickOffShop)
+        TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOffShop);
         moveObjToPos?.StartMove(false, null, false);
     }
 

@@ -83,7 +83,9 @@ public static class GamePlayScene
         SoundServiceFactory.Create(soundCaption, musicCaption);
         var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
         GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
-        ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
+        var bar = ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
+        InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, controller.youLose!.transform.Find("Background")!, bar.toggle);
+        VideoGuideFactory.Create(hud);
         GunTemplates.Effects();
         PobupFactory.Place(HudOrigin + new Vector3(0, BattleHudFactory.HalfHeight * 0.5f, 0));
         controllerObject.SetActive(true);

@@ -11,6 +11,8 @@ public class OptionParserTests
         Assert.False(o.fullscreen);
         Assert.False(o.help);
         Assert.False(o.verbose);
+        Assert.False(o.debug);
+        Assert.Null(o.windowMode);
         Assert.Null(o.seed);
         Assert.Null(o.scene);
         Assert.Null(o.frames);
@@ -170,21 +172,21 @@ public class OptionParserTests
     [InlineData("--headless needs --autoplay STRATEGY (the bot that plays), --balance-report FILE or a reliability run (--monkey, --fuzz, --kill-test, --reliability-report)", "--headless", "--map", "1")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic")]
     [InlineData("--headless needs either --map N or --maps A-B", "--headless", "--autoplay", "basic", "--map", "1", "--maps", "1-2")]
-    [InlineData("--autoplay is one of basic, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
+    [InlineData("--autoplay is one of basic, keys, none, not 'smart'", "--headless", "--autoplay", "smart", "--map", "1")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
     [InlineData("--skill is 1 to 5, not 6", "--headless", "--autoplay", "basic", "--skill", "6", "--map", "1")]
     [InlineData("--skill must be at least 1, not 0", "--headless", "--autoplay", "basic", "--skill", "0", "--map", "1")]
-    [InlineData("--skill sets the level of --autoplay basic", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
-    [InlineData("--skill sets the level of --autoplay basic", "--headless", "--balance-report", "b.md", "--skill", "2")]
+    [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
+    [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--balance-report", "b.md", "--skill", "2")]
     [InlineData("--balance-worker plays one map of the report: no other battle option applies", "--headless", "--balance-worker", "3", "--map", "2")]
     [InlineData("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--balance-worker", "3")]
     [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
     [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--monkey", "100")]
     [InlineData("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe", "--headless", "--monkey", "100", "--fuzz", "maps")]
-    [InlineData("--fuzz is one of prefs, maps or all, not 'cloud'", "--headless", "--fuzz", "cloud")]
+    [InlineData("--fuzz is one of prefs, maps, cloud, settings, date-header or all, not 'weather'", "--headless", "--fuzz", "weather")]
     [InlineData("--inputs needs --fuzz TARGET or --reliability-report FILE", "--headless", "--monkey", "10", "--inputs", "5")]
     [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
     [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
@@ -193,7 +195,7 @@ public class OptionParserTests
     [InlineData("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply", "--campaign", "basic", "--data-dir", "d", "--map", "3")]
     [InlineData("--campaign needs --data-dir DIR (the profile it plays and keeps; the player's own is never used)", "--headless", "--campaign", "basic")]
     [InlineData("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply", "--headless", "--campaign", "basic", "--data-dir", "d", "--map", "2")]
-    [InlineData("--campaign is one of basic, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
+    [InlineData("--campaign is one of basic, keys, none, not 'smart'", "--headless", "--campaign", "smart", "--data-dir", "d")]
     [InlineData("--until needs --campaign", "--headless", "--autoplay", "basic", "--map", "1", "--until", "3")]
     [InlineData("--autoplay in the window needs --map N (the battle to watch)", "--autoplay", "basic")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-02-30'", "--clock", "2027-02-30")]
@@ -202,10 +204,17 @@ public class OptionParserTests
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
-    [InlineData("--menu-board is one of gift, daily, shop, not 'quit'", "--menu-board", "quit")]
+    [InlineData("--menu-board is one of gift, daily, shop, profile, leaderboard, achievements, invite, backup, restore, not 'quit'", "--menu-board", "quit")]
     public void BadCommandLinesSayWhatIsWrong(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Debug_is_a_flag_without_a_value()
+    {
+        Assert.True(OptionParser.Parse(["--debug", "--map", "2"]).debug);
+        Assert.Throws<OptionException>(() => OptionParser.Parse(["--debug=yes"]));
     }
 }

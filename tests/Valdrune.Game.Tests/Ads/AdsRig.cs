@@ -53,8 +53,8 @@ public sealed class AdsRig : IDisposable
     public void Step(int frames = 1) => ui.Step(frames);
     public void Seconds(float seconds) => ui.Seconds(seconds);
 
-    /// <summary>Runs until the timed offers are allowed and a video is loaded.</summary>
-    public void UntilVideoOffered() => ui.battle.RunUntilTrue(() => gateway.IsLoadVideoAdcolony(), 5000);
+    /// <summary>Runs until the timed offers are allowed and a video is loaded (the battle's video guide paces the first one 100 s after its start).</summary>
+    public void UntilVideoOffered() => ui.battle.RunUntilTrue(() => gateway.IsLoadVideoAdcolony(), 7500);
 
     /// <summary>A tap on an object of the board or the reel, through the camera above it.</summary>
     public void TapOn(GameObject target, string cameraName)

@@ -21,11 +21,12 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Basic_wins_on_normal(int map)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)] // every gun bought by its plate key and dropped by a click, every wave called by W
+    public void Basic_wins_on_normal(int map, bool useKeys)
     {
-        var outcome = Play(map, new BasicStrategy());
+        var outcome = Play(map, new BasicStrategy { useKeys = useKeys });
         Assert.True(outcome.won, outcome.ToLine());
         Assert.Equal(0, outcome.exceptions);
     }

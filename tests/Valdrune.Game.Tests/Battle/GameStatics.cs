@@ -17,6 +17,8 @@ public static class GameStatics
         // The parts still to come: absent, as in a battle scene today.
         Tutorial.instan = null;
         Btn_ShowBoardInformation.Instance = null;
+        BoardInformation.Instance = null;
+        TutoClickVideo.instan = null;
         ShopController.instan = null;
         BoardShowVideo.isBoarVideoOn = false;
         VideoToGetHeart.instan = null;
@@ -40,6 +42,10 @@ public static class GameStatics
         GameState.GetMapTarget(null);
         DisplayTextAllItem.instan = null;
         MenuStatics();
+        Valdrune.Game.Online.GoogleServices.Instance = null;
+        Valdrune.Game.Online.FirebaseDatabaseManager.Instance = null;
+        Valdrune.Game.Online.PlayGamesScreen.instan = null;
+        Valdrune.Game.Online.OnlineServices.Reset();
     }
 
     /// <summary>The menu's singletons and the button and board state that outlive a scene.</summary>

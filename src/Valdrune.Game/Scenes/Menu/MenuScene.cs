@@ -130,8 +130,9 @@ public static class MenuScene
     private static GameObject Portrait(Transform root)
     {
         var face = SceneKit.Obj("ObjFace", root, 0, 0);
-        SceneKit.Picture("Picture", face.transform, 0, 0.72f, "ui.flash", 13, new Vector2(0.3f, 0.3f));
-        SceneKit.Label("Name", face.transform, 0, 1.02f, "", 0.13f, TextAnchor.MiddleCenter, 15);
+        // The picture sits in the frame's ring, over its dark middle.
+        SceneKit.Picture("Picture", face.transform, 0, 0.72f, "ui.flash", 15, new Vector2(0.3f, 0.3f));
+        SceneKit.Label("Name", face.transform, 0, 1.0f, "", 0.13f, TextAnchor.MiddleCenter, 16);
         SceneKit.Picture("Frame", face.transform, 0, 0.42f, "ui.map.portrait", 14, new Vector2(0.44f, 0.5f));
         face.SetActive(false);
         return face;
@@ -145,6 +146,7 @@ public static class MenuScene
         MenuGiftFactory.ShortenVideo(buttons.textDegreaseTime!, buttons);
         MenuGiftFactory.Daily(popups, services.Find(MenuGiftFactory.DailyButton)!.gameObject);
         MenuShopFactory.Create(popups);
+        MenuOnlineFactory.Create(popups, root.Find("Bars/TopLeft")!, services);
         services.Find(NameButtonFaceSceneBegin.btnShop)!.gameObject.SetActive(true);
         BattleInterfaceFactory.Notice(popups, 1.4f);
     }

@@ -1,0 +1,3 @@
+namespace Valdrune.Game.DebugOverlays;
+
+public enum DebugView { None, GameDebug, LoggingUI }
