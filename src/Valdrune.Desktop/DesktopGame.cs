@@ -45,7 +45,7 @@ public static class DesktopGame
             var botInput = options.autoplay != null || options.campaign != null ? new InjectedInput() : null;
             var engineOptions = backends.Options(options.dataDir, seed);
             var host = new EngineHost(botInput != null ? engineOptions with { input = botInput } : engineOptions);
-            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay)!, botInput!, seed) : null;
+            var bot = options.autoplay != null ? new AutoplayBot(AutoplayStrategy.Create(options.autoplay, options.skill ?? SkillLevel.Max)!, botInput!, seed) : null;
             LoadAssets(options.dataDir);
             RegisterScenes(host);
             Choose(options);

@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Text;
 using Valdrune.Desktop.Options;
+using Debug = Valdrune.Engine.Diagnostics.Debug;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Game.Autoplay;
 using Valdrune.Game.Guns;
@@ -23,19 +26,40 @@ public static class HeadlessRun
             return threw > 0 ? 1 : 0;
         }
         List<BattleOutcome> outcomes;
+        if (options.balanceWorker is { } workerMap)
+        {
+            if (MapChoice.Refusal(workerMap, workerMap) is { } refused)
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: {refused}");
+                return 2;
+            }
+            BalanceReport.PlayMap(workerMap, Console.Out);
+            return 0;
+        }
         if (options.balanceReport is { } report)
         {
-            outcomes = BalanceReport.Play(Console.Out);
+            var clock = Stopwatch.StartNew();
             try
             {
-                BalanceReport.Write(report, BalanceReport.Markdown(outcomes));
+                outcomes = BalanceReport.Play(BalanceWorkers.PlayMap, Environment.ProcessorCount, Console.Out);
+            }
+            catch (AggregateException e) when (e.InnerExceptions.All(x => x is InvalidOperationException or System.ComponentModel.Win32Exception))
+            {
+                Console.Error.WriteLine($"Valdrune.Desktop: the balance report stopped: {e.InnerExceptions[0].Message}");
+                return 1;
+            }
+            var plot = Path.ChangeExtension(report, ".png");
+            try
+            {
+                BalanceReport.Write(plot, BalancePlot.Png(BalanceReport.Curves(outcomes), BalanceReport.FirstMap));
+                BalanceReport.Write(report, Encoding.UTF8.GetBytes(BalanceMarkdown.Write(outcomes, Path.GetFileName(plot), clock.Elapsed)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine($"Valdrune.Desktop: cannot write {report}: {e.Message}");
                 return 1;
             }
-            Console.Out.WriteLine($"balance report written: {report}");
+            Console.Out.WriteLine($"balance report written: {report} and {plot} ({clock.Elapsed.TotalMinutes:0.0} minutes)");
         }
         else
         {
@@ -47,7 +71,7 @@ public static class HeadlessRun
                 Console.Error.WriteLine($"Valdrune.Desktop: {refusal}");
                 return 2;
             }
-            var strategy = AutoplayStrategy.Create(options.autoplay!)!;
+            var strategy = AutoplayStrategy.Create(options.autoplay!, options.skill ?? SkillLevel.Max)!;
             outcomes = AutoplayRunner.PlayRange(first, last, level, strategy, options.seed ?? 1, Console.Out);
             if (options.maps != null) Console.Out.WriteLine(AutoplayRunner.Summary(outcomes));
         }

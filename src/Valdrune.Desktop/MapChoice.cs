@@ -10,7 +10,7 @@ internal static class MapChoice
     {
         for (var map = first; map <= last; map++)
         {
-            if (map > Valdrune.Game.Menu.GameState.CountMap || !MapLoader.Shipped(map)) return $"there is no map {map}";
+            if (!MapCatalogue.Exists(map)) return $"there is no map {map}";
             if (!MapLoader.TryLoad(map, out _, out var error)) return $"map {map} cannot be played: {error}";
         }
         return null;

@@ -32,10 +32,14 @@ public sealed record DesktopOptions
     public bool headless { get; init; }
     /// <summary>The bot's strategy ("basic" or "none") that plays a headless battle, or the windowed one to watch.</summary>
     public string? autoplay { get; init; }
+    /// <summary>The basic bot's skill level, 1 to 5; full skill when not given.</summary>
+    public int? skill { get; init; }
     /// <summary>First and last map of a headless run over several maps.</summary>
     public (int first, int last)? maps { get; init; }
     /// <summary>With --headless: play the whole balance table and write it to this file.</summary>
     public string? balanceReport { get; init; }
+    /// <summary>With --headless: play one map's balance battles and print each outcome as a line of JSON (the report's worker).</summary>
+    public int? balanceWorker { get; init; }
     /// <summary>The device's local time at start for this run (the gifts' clock), running on from there; the machine's when null.</summary>
     public DateTime? clock { get; init; }
     /// <summary>False for "--ads off": no ad network this run, whatever the saved setting says.</summary>

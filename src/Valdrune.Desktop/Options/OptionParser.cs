@@ -27,6 +27,7 @@ public static class OptionParser
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
           --autoplay STRATEGY  the bot that plays (basic, keys: the same on the keyboard, or none): headless, or with --map N in the window to watch it
+          --skill N            with --autoplay basic or keys: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --debug              show the log viewers over the game (F12 switches between them and off)
@@ -43,18 +44,20 @@ public static class OptionParser
                                (fresh when empty) until the outro or a third loss on one map; headless or watched
           --until N            with --campaign: stop once map N has been won and the next one opened
           --monkey N           with --headless: N random touches, drags, keys, back presses and wheel turns through every scene
-          --fuzz TARGET        with --headless: feed mutated copies of an outside input (prefs, maps or all)
+          --fuzz TARGET        with --headless: feed mutated copies of an outside input
+                               (prefs, maps, cloud, settings, date-header or all)
           --inputs N           with --fuzz or --reliability-report: mutants per fuzzer (default 10000)
           --kill-test K        with --headless: kill the playing game K times and check the saved progress after each
           --reliability-report FILE  with --headless: run the monkey, every fuzzer and the kill test and write the table
                                (--monkey, --inputs and --kill-test set their sizes)
           --flush-probe        with --headless and --data-dir: the kill test's child (the bot plays, each save is reported)
           --verbose            also print the log's debug lines and the native libraries' messages
+          --balance-worker N   with --headless: play map N's battles of the balance report (the report starts these)
           --help               show this text
         """;
 
     private static readonly string[] Flags = ["--windowed", "--fullscreen", "--headless", "--verbose", "--debug", "--flush-probe", "--help", "-h"];
-    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--maps", "--balance-report", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
+    private static readonly string[] Valued = ["--data-dir", "--seed", "--scene", "--map", "--difficulty", "--size", "--frames", "--screenshot", "--art-sheet", "--sound-dump", "--autoplay", "--skill", "--maps", "--balance-report", "--balance-worker", "--monkey", "--fuzz", "--inputs", "--kill-test", "--reliability-report", "--campaign", "--until", "--ads", "--ad-preview", "--clock", "--menu-board"];
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -85,12 +88,19 @@ public static class OptionParser
         }
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
             throw new OptionException("--windowed and --fullscreen cannot both be given");
+        if (options.skill != null && options.autoplay is not (BasicStrategy.Name or BasicStrategy.KeysName))
+            throw new OptionException("--skill sets the level of --autoplay basic or keys");
         if (options.screenshot != null && options.frames == null)
             throw new OptionException("--screenshot needs --frames N (the frame to capture)");
         if (options.headless && options.reliability) Reliability(options, seen);
         else if (options.headless)
         {
-            if (options.campaign != null)
+            if (options.balanceWorker != null)
+            {
+                if (options.balanceReport != null || options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
+                    throw new OptionException("--balance-worker plays one map of the report: no other battle option applies");
+            }
+            else if (options.campaign != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.balanceReport != null)
                     throw new OptionException("--campaign plays through the menu: --autoplay, --map, --maps and --balance-report do not apply");
@@ -100,7 +110,7 @@ public static class OptionParser
             else if (options.balanceReport != null)
             {
                 if (options.autoplay != null || options.map != null || options.maps != null || options.difficulty != null || options.seed != null)
-                    throw new OptionException("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply");
+                    throw new OptionException("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply");
             }
             else
             {
@@ -110,8 +120,8 @@ public static class OptionParser
             if (options.scene != null || options.frames != null || options.size != null || seen.Contains("--fullscreen"))
                 throw new OptionException("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply");
         }
-        else if (options.maps != null || options.balanceReport != null || options.reliability || options.inputs != null)
-            throw new OptionException("--maps, --balance-report and the reliability runs need --headless");
+        else if (options.maps != null || options.balanceReport != null || options.balanceWorker != null || options.reliability || options.inputs != null)
+            throw new OptionException("--maps, --balance-report, --balance-worker and the reliability runs need --headless");
         else if (options.campaign != null && (options.autoplay != null || options.map != null || options.scene != null || !seen.Contains("--data-dir")))
             throw new OptionException("--campaign in the window needs --data-dir DIR and plays through the menu: --autoplay, --map and --scene do not apply");
         else if (options.autoplay != null && options.map == null)
@@ -161,10 +171,12 @@ public static class OptionParser
         "--screenshot" => o with { screenshot = FullPath(name, value) },
         "--art-sheet" => o with { artSheet = FullPath(name, value) },
         "--autoplay" => o with { autoplay = Strategy(name, value) },
+        "--skill" => o with { skill = Skill(value) },
         "--maps" => o with { maps = Range(value) },
         "--campaign" => o with { campaign = Strategy(name, value) },
         "--until" => o with { until = Number(name, value, 1) },
         "--balance-report" => o with { balanceReport = FullPath(name, value) },
+        "--balance-worker" => o with { balanceWorker = Number(name, value, 1) },
         "--ads" => OneOf(name, value, ["on", "off", "test"]) switch
         {
             "off" => o with { ads = false },
@@ -209,6 +221,12 @@ public static class OptionParser
     private static string Fuzz(string value) => value == "all" || Fuzzers.Names.Contains(value)
         ? value
         : throw new OptionException($"--fuzz is one of {string.Join(", ", Fuzzers.Names)} or all, not '{value}'");
+
+    private static int Skill(string value)
+    {
+        var n = Number("--skill", value, SkillLevel.Min);
+        return n <= SkillLevel.Max ? n : throw new OptionException($"--skill is {SkillLevel.Min} to {SkillLevel.Max}, not {n}");
+    }
 
     /// <summary>"A-B" with 1 ≤ A ≤ B, or a single map "A".</summary>
     private static (int, int) Range(string value)

@@ -44,7 +44,7 @@ public sealed class ReliabilityReport
         text.AppendLine();
         text.AppendLine("Written by `dotnet run --project src/Valdrune.Desktop -c Release -- --headless --reliability-report docs/RELIABILITY.md`");
         text.AppendLine("(sizes: `--monkey N`, `--inputs N` per fuzzer, `--kill-test K`; seed `--seed S`, 1 by default). Each run can be");
-        text.AppendLine("started alone: `--headless --monkey N`, `--headless --fuzz prefs|maps|all --inputs N`, `--headless --kill-test K`.");
+        text.AppendLine($"started alone: `--headless --monkey N`, `--headless --fuzz {string.Join('|', Fuzzers.Names)}|all --inputs N`, `--headless --kill-test K`.");
         text.AppendLine("The test suite runs short versions of each, so a regression fails the build.");
         text.AppendLine();
         text.AppendLine("| test | what it does | count | result | passed | wall time |");
@@ -52,8 +52,7 @@ public sealed class ReliabilityReport
         foreach (var r in rows)
             text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {r.test} | {r.what} | {r.count} | {r.result} | {(r.clean ? "yes" : "**no**")} | {r.milliseconds / 1000.0:0.0} s |"));
         text.AppendLine();
-        text.AppendLine("Outside inputs covered: the preference file (where every setting lives too: there is no separate settings file)");
-        text.AppendLine("and the map files. A new input gets its fuzzer by one entry in `Fuzzers.All`.");
+        text.AppendLine("Outside inputs covered: one `fuzz` row each above. A new input gets its fuzzer by one entry in `Fuzzers.All`.");
         return text.ToString();
     }
 }

@@ -5,11 +5,19 @@ public abstract class Component : EngineObject
 {
     // Not copied by Instantiate: the copy gets its own owner.
     [NotCopied] private GameObject? owner;
+    /// <summary>The owner's transform, kept here: reaching it is most of what a frame does per object, and this saves a load from another object each time.</summary>
+    [NotCopied] private Transform? ownerTransform;
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        ownerTransform = go.transform;
+    }
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object");
-    public Transform transform => gameObject.transform;
+    public GameObject gameObject => owner ?? throw Unattached();
+    public Transform transform => ownerTransform ?? throw Unattached();
+
+    private InvalidOperationException Unattached() => new($"{GetType().Name} is not attached to a scene object");
 
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }

@@ -10,7 +10,9 @@ public sealed class Routine
 {
     internal enum WaitKind { NextFrame, GameTime, RealTime, EndOfFrame, Condition, Routine }
 
-    internal readonly Stack<IEnumerator> stack = new();
+    /// <summary>The iterator stepping now; those it runs nested in wait below, made only when one nests.</summary>
+    internal IEnumerator top;
+    internal Stack<IEnumerator>? outer;
     internal WaitKind wait;
     internal double until;
     internal Func<bool>? condition;
@@ -20,13 +22,21 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         this.owner = owner;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour owner { get; }
     public bool isFinished { get; private set; }
 
-    public void Stop() => isFinished = true;
+    /// <summary>Told when the routine ends, so a frame that ended none skips the clean-up walk.</summary>
+    internal RoutineRunner? runner;
 
-    internal void Finish() => isFinished = true;
+    public void Stop() => Finish();
+
+    internal void Finish()
+    {
+        if (isFinished) return;
+        isFinished = true;
+        if (runner is not null) runner.finished++;
+    }
 }

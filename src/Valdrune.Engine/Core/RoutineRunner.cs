@@ -7,7 +7,21 @@ namespace Valdrune.Engine.Core;
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> running = new();
+    /// <summary>
+    /// What each running routine waits for, side by side with <see cref="running"/>: a frame walks this small table in
+    /// order and opens a routine only when its wait may be over, so a crowd of waiting routines costs a few bytes each.
+    /// </summary>
+    private Wait[] waits = new Wait[64];
     private readonly TimeState time;
+    /// <summary>Routines ended since the last clean-up walk.</summary>
+    internal int finished;
+
+    private struct Wait
+    {
+        public double until;
+        public int resumeFrame;
+        public Routine.WaitKind kind;
+    }
 
     public RoutineRunner(TimeState time) => this.time = time;
 
@@ -22,10 +36,14 @@ internal sealed class RoutineRunner
             r.Finish();
             return r;
         }
+        r.runner = this;
+        var slot = running.Count;
         running.Add(r);
+        if (waits.Length < running.Count) Array.Resize(ref waits, waits.Length * 2);
         owner.runningRoutines++;
         owner.gameObject.runningRoutines++;
         Advance(r);
+        Note(slot, r);
         return r;
     }
 
@@ -55,21 +73,42 @@ internal sealed class RoutineRunner
         var n = running.Count;
         for (var i = 0; i < n; i++)
         {
+            ref var w = ref waits[i];
+            if ((w.kind == Routine.WaitKind.EndOfFrame) != endOfFrame || !MayBeReady(in w)) continue;
             var r = running[i];
-            if (r.isFinished) continue;
-            if ((r.wait == Routine.WaitKind.EndOfFrame) != endOfFrame) continue;
-            if (Ready(r)) Advance(r);
+            if (r.isFinished || !Ready(r)) continue;
+            Advance(r);
+            // Routines started meanwhile may have grown the table.
+            Note(i, r);
         }
+        if (finished == 0) return;
+        finished = 0;
         var kept = 0;
         for (var i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (!r.isFinished) { running[kept++] = r; continue; }
+            if (!r.isFinished)
+            {
+                waits[kept] = waits[i];
+                running[kept++] = r;
+                continue;
+            }
             r.owner.runningRoutines--;
             r.owner.gameObject.runningRoutines--;
         }
         running.RemoveRange(kept, running.Count - kept);
     }
+
+    private void Note(int slot, Routine r) => waits[slot] = new Wait { kind = r.wait, resumeFrame = r.resumeFrame, until = r.until };
+
+    /// <summary>From the table alone: false only when the wait is surely not over (a wait on a condition or another routine needs the routine).</summary>
+    private bool MayBeReady(in Wait w) => w.kind switch
+    {
+        Routine.WaitKind.NextFrame => time.frameCount >= w.resumeFrame,
+        Routine.WaitKind.GameTime => time.frameCount >= w.resumeFrame && time.time >= w.until - 1e-9,
+        Routine.WaitKind.RealTime => time.frameCount >= w.resumeFrame && time.realtime >= w.until - 1e-9,
+        _ => true,
+    };
 
     private bool Ready(Routine r) => r.wait switch
     {
@@ -95,7 +134,7 @@ internal sealed class RoutineRunner
     {
         while (!r.isFinished)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -107,14 +146,15 @@ internal sealed class RoutineRunner
             if (r.isFinished) return;
             if (!moved)
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { r.Finish(); return; }
+                if (r.outer is not { Count: > 0 } outer) { r.Finish(); return; }
+                r.top = outer.Pop();
                 continue;
             }
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    r.stack.Push(nested);
+                    (r.outer ??= new Stack<IEnumerator>()).Push(top);
+                    r.top = nested;
                     continue;
                 case Routine other:
                     r.wait = Routine.WaitKind.Routine;

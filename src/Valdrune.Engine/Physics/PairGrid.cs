@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Valdrune.Engine.Physics;
 
@@ -30,7 +31,7 @@ internal sealed class PairGrid
     private struct Entry
     {
         public long id;
-        public int shape, x, y, x0, y0, layer;
+        public int shape, x, y, x0, y0, x1, y1, layer;
         public float minX, minY, maxX, maxY;
         public bool trigger, body;
     }
@@ -42,6 +43,9 @@ internal sealed class PairGrid
     private Entry[] entries = new Entry[256];
     private int mask;
     private int[] layerContacts = [];
+    /// <summary>The pairs as found, and where each collider's run of them lies.</summary>
+    private readonly List<Contact> found = new();
+    private int[] runStart = [], runLength = [];
     /// <summary>The layers some collider of this step is on.</summary>
     private int layersPresent;
 
@@ -105,7 +109,7 @@ internal sealed class PairGrid
                 for (var y = s.y0; y <= s.y1; y++)
                     entries[cursor[Bucket(x, y, s.layer)]++] = new Entry
                     {
-                        id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, layer = s.layer,
+                        id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, x1 = s.x1, y1 = s.y1, layer = s.layer,
                         minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
                     };
         }
@@ -117,10 +121,18 @@ internal sealed class PairGrid
     /// </summary>
     public void FindPairs(List<Contact> result)
     {
-        for (var i = 0; i < count; i++)
+        // Walked in table order, not collider order: the table is filed by a space-keeping cell key, so the cells a
+        // shape looks into lie next to those of the shape before, and big scenes stay in the caches.
+        found.Clear();
+        if (runStart.Length < count) { runStart = new int[shapes.Length]; runLength = new int[shapes.Length]; }
+        Array.Clear(runLength, 0, count);
+        var filed = bucketStart[mask + 1];
+        for (var f = 0; f < filed; f++)
         {
-            ref var c = ref shapes[i];
-            if (!c.body) continue;
+            ref var c = ref entries[f];
+            if (!c.body || c.x != c.x0 || c.y != c.y0) continue;
+            var i = c.shape;
+            runStart[i] = found.Count;
             // Only the layers this one meets are looked at: each cell is filed per layer, so a crowd on a layer that
             // makes no contacts with itself (enemies bunched on a road) is never walked by its own members.
             var meets = layerContacts[c.layer] & layersPresent;
@@ -141,14 +153,21 @@ internal sealed class PairGrid
                         // Only in the first cell both share, so a pair spanning several cells counts once.
                         if (x != Math.Max(c.x0, entry.x0) || y != Math.Max(c.y0, entry.y0)) continue;
                         if (entry.minX > c.maxX || entry.maxX < c.minX || entry.minY > c.maxY || entry.maxY < c.minY) continue;
+                        ref var a = ref shapes[i];
                         ref var o = ref shapes[entry.shape];
-                        if (ReferenceEquals(c.gameObject, o.gameObject)) continue;
-                        if (!Touch(ref c, ref o)) continue;
-                        result.Add(new Contact(c.collider, o.collider, c.stays, o.stays));
+                        if (ReferenceEquals(a.gameObject, o.gameObject)) continue;
+                        if (!Touch(ref a, ref o)) continue;
+                        found.Add(new Contact(a.collider, o.collider, a.stays, o.stays));
                     }
                 }
             }
+            runLength[i] = found.Count - runStart[i];
         }
+        // Handed on collider by collider: the list is in creation order but for removals, so the pairs come out
+        // nearly sorted and the creation-order sort after has little left to do.
+        var all = CollectionsMarshal.AsSpan(found);
+        for (var i = 0; i < count; i++)
+            if (runLength[i] > 0) result.AddRange(all.Slice(runStart[i], runLength[i]));
     }
 
     private static bool Touch(ref Shape c, ref Shape o)
@@ -174,5 +193,18 @@ internal sealed class PairGrid
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
 
-    private int Bucket(int x, int y, int layer) => (int)(((uint)x * 73856093u ^ (uint)y * 19349663u ^ (uint)layer * 83492791u) & (uint)mask);
+    /// <summary>
+    /// The cell's bits interleaved (a Z-order key), so cells near each other file near each other; each layer is
+    /// shifted by a constant. Cells a whole table apart share a bucket, and the entry's own cell tells them apart.
+    /// </summary>
+    private int Bucket(int x, int y, int layer) => (int)((Spread((uint)x) | Spread((uint)y) << 1) + (uint)layer * 0x9E3779B1u & (uint)mask);
+
+    private static uint Spread(uint v)
+    {
+        v &= 0xFFFF;
+        v = (v | v << 8) & 0x00FF00FF;
+        v = (v | v << 4) & 0x0F0F0F0F;
+        v = (v | v << 2) & 0x33333333;
+        return (v | v << 1) & 0x55555555;
+    }
 }

@@ -27,6 +27,10 @@ public sealed class SettingsFile
     /// <summary>The file's text for the key, or the default when the file does not set it.</summary>
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
 
+    // Editors that save "UTF-8 with BOM" put these three bytes first; the JSON reader refuses them.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes.AsMemory(3) : bytes;
+
     private void Load()
     {
         try
@@ -38,7 +42,7 @@ public sealed class SettingsFile
                 Debug.LogWarning($"Settings file \"{filePath}\" is over {MaxFileBytes} bytes; the defaults are used.");
                 return;
             }
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(filePath));
+            using var doc = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(filePath)));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Debug.LogWarning($"Settings file \"{filePath}\" is not a JSON object; the defaults are used.");
@@ -53,7 +57,8 @@ public sealed class SettingsFile
             if (skipped.Count > 0)
                 Debug.LogWarning($"Settings file \"{filePath}\": {string.Join(", ", skipped)} not text, their defaults are used.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // Invalid UTF-8, or an escaped lone surrogate, passes the JSON reader and fails only when the text is taken.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             values.Clear();
             Debug.LogWarning($"Settings file \"{filePath}\" could not be read ({e.Message}); the defaults are used.");

@@ -61,7 +61,7 @@ public static class AutoplayBattle
         input.ReleaseAll();
         var won = controller != null && controller.youLose != null && controller.youLose.activeSelf && controller.helth > 0;
         var map = controller?.mapIndex ?? 0;
-        return new BattleOutcome(map, ((EnumLevelMap)(GameData.levelKcoin - 1)).ToString(), strategy.name, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
+        return new BattleOutcome(map, ((EnumLevelMap)(GameData.levelKcoin - 1)).ToString(), strategy.name, (strategy as BasicStrategy)?.skill.level ?? 0, won, won ? GameState.GetStar(map) : 0, controller?.helth ?? 0,
             controller?.wave ?? 0, controller?.numberMaveInMap ?? 0, (float)(Time.timeAsDouble - startTime), host.frameCount - startFrame,
             clock.ElapsedMilliseconds, firstFrame ?? 0, peakFrame, host.exceptionCount, strategy.itemsUsed, strategy.strikesUsed);
     }

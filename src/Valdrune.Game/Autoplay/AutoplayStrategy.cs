@@ -8,11 +8,11 @@ public abstract class AutoplayStrategy
 {
     public static readonly string[] Names = [BasicStrategy.Name, BasicStrategy.KeysName, IdleStrategy.Name];
 
-    /// <summary>The strategy of that name, or null when there is none.</summary>
-    public static AutoplayStrategy? Create(string name) => name switch
+    /// <summary>The strategy of that name (the basic one at that skill level), or null when there is none.</summary>
+    public static AutoplayStrategy? Create(string name, int skill = SkillLevel.Max) => name switch
     {
-        BasicStrategy.Name => new BasicStrategy(),
-        BasicStrategy.KeysName => new BasicStrategy { useKeys = true },
+        BasicStrategy.Name => new BasicStrategy(SkillLevel.Of(skill)),
+        BasicStrategy.KeysName => new BasicStrategy(SkillLevel.Of(skill)) { useKeys = true },
         IdleStrategy.Name => new IdleStrategy(),
         _ => null,
     };

@@ -1,71 +1,91 @@
-using System.Globalization;
-using System.Text;
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Autoplay;
 
 /// <summary>
-/// Every map at every difficulty played by each strategy, written as the balance table: won or lost, stars
-/// and health left. The file is written whole at the end, so an interrupted run leaves the old table standing.
+/// Every map at every difficulty played by the basic bot at each skill level and by the idle one, written as the
+/// balance tables and a plot. A map's battles are played in turn by one player (a process of its own, so the game's
+/// statics are its own); several maps are played at once. The files are written whole at the end, so an
+/// interrupted run leaves the old report standing.
 /// </summary>
 public static class BalanceReport
 {
     public const int FirstMap = 1;
-    public const int LastMap = 10;
+    public const int LastMap = MapCatalogue.Count;
     public const int Seed = 1;
-    public static readonly string[] Strategies = [BasicStrategy.Name, IdleStrategy.Name];
+    /// <summary>Stand-in for "no level wins" on the plot and in the ten-map rule.</summary>
+    public const int NoLevel = SkillLevel.Max + 1;
+    public static readonly EnumLevelMap[] Difficulties = Enum.GetValues<EnumLevelMap>();
 
-    /// <summary>Plays the table, printing each battle's line on <paramref name="progress"/>; the outcomes in table order.</summary>
-    public static List<BattleOutcome> Play(TextWriter progress)
+    /// <summary>The battles of one map, in report order: per difficulty, levels 1 to 5, then the idle bot.</summary>
+    public static IEnumerable<(EnumLevelMap level, AutoplayStrategy strategy)> Battles()
     {
-        var outcomes = new List<BattleOutcome>();
-        foreach (var level in Enum.GetValues<EnumLevelMap>())
-        foreach (var name in Strategies)
-            outcomes.AddRange(AutoplayRunner.PlayRange(FirstMap, LastMap, level, AutoplayStrategy.Create(name)!, Seed, progress));
-        return outcomes;
-    }
-
-    public static string Markdown(IReadOnlyCollection<BattleOutcome> outcomes)
-    {
-        var text = new StringBuilder();
-        text.AppendLine("# Balance");
-        text.AppendLine();
-        text.AppendLine("How the autoplay bot fares on every map, at seed " + Seed + ". Regenerate with");
-        text.AppendLine("`dotnet run --project src/Valdrune.Desktop -c Release -- --headless --balance-report docs/BALANCE.md`.");
-        text.AppendLine("Each cell: result, stars (of 5), health left. `basic` buys guns near the busiest road, upgrades, uses");
-        text.AppendLine("Hell Fire and calls waves early when safe; `none` places nothing.");
-        text.AppendLine();
-        text.AppendLine("Hard starts a battle with three times the money and enemies with 1.2 times the health; very hard with four");
-        text.AppendLine("times the money (two thirds of it once that reaches 4000) and three times the health. A bot that spends its");
-        text.AppendLine("money well turns the extra starting money into a defence that outgrows the tougher enemies on these ten");
-        text.AppendLine("maps, so hard and very hard score about as well as normal here. The bot plays one seed: a cell can move a");
-        text.AppendLine("star either way with a small change to a map.");
-        foreach (var name in Strategies)
+        foreach (var difficulty in Difficulties)
         {
-            text.AppendLine();
-            text.AppendLine($"## `{name}`");
-            text.AppendLine();
-            var levels = Enum.GetValues<EnumLevelMap>();
-            text.AppendLine("| Map | " + string.Join(" | ", levels) + " |");
-            text.AppendLine("|---|" + string.Concat(levels.Select(_ => "---|")));
-            foreach (var map in outcomes.Where(o => o.strategy == name).Select(o => o.map).Distinct().Order())
-            {
-                var cells = levels.Select(l => outcomes.FirstOrDefault(o => o.strategy == name && o.map == map && o.difficulty == l.ToString()))
-                    .Select(o => o == null ? "" : string.Create(CultureInfo.InvariantCulture, $"{o.result}, {o.stars}★, {o.health} hp{(o.exceptions > 0 ? ", threw" : "")}"));
-                text.AppendLine($"| {map} | " + string.Join(" | ", cells) + " |");
-            }
-            var totals = levels.Select(l => outcomes.Where(o => o.strategy == name && o.difficulty == l.ToString()).ToList())
-                .Select(l => $"{l.Count(o => o.won)} won, {l.Sum(o => o.stars)}★");
-            text.AppendLine("| all | " + string.Join(" | ", totals) + " |");
+            foreach (var skill in SkillLevel.Ladder) yield return (difficulty, new BasicStrategy(skill));
+            yield return (difficulty, new IdleStrategy());
         }
-        return text.ToString();
     }
+
+    /// <summary>Plays one map's battles in this process, each outcome written as one JSON line as soon as it ends.</summary>
+    public static void PlayMap(int map, TextWriter output)
+    {
+        foreach (var (level, strategy) in Battles())
+        {
+            output.WriteLine(JsonSerializer.Serialize(AutoplayRunner.PlayOne(map, level, strategy, Seed)));
+            output.Flush();
+        }
+    }
+
+    /// <summary>An outcome line of <see cref="PlayMap"/>, or null for any other line.</summary>
+    public static BattleOutcome? ReadLine(string line)
+    {
+        if (!line.StartsWith('{')) return null;
+        try { return JsonSerializer.Deserialize<BattleOutcome>(line); }
+        catch (JsonException) { return null; }
+    }
+
+    /// <summary>
+    /// Plays every map through <paramref name="playMap"/>, <paramref name="parallel"/> maps at a time, printing each
+    /// battle's line on <paramref name="progress"/>; the outcomes in map order.
+    /// </summary>
+    public static List<BattleOutcome> Play(Func<int, IReadOnlyList<BattleOutcome>> playMap, int parallel, TextWriter progress)
+    {
+        var results = new IReadOnlyList<BattleOutcome>[LastMap - FirstMap + 1];
+        var gate = new object();
+        // The late maps' battles are the longest: started first, they do not leave one worker running on alone at the end.
+        var order = Partitioner.Create(Enumerable.Range(FirstMap, LastMap - FirstMap + 1).Reverse(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, map =>
+        {
+            var outcomes = playMap(map);
+            results[map - FirstMap] = outcomes;
+            lock (gate)
+                foreach (var o in outcomes) progress.WriteLine(o.ToLine());
+        });
+        return results.SelectMany(r => r).ToList();
+    }
+
+    /// <summary>The lowest skill level that wins, or <see cref="NoLevel"/>.</summary>
+    public static int LowestWinning(IEnumerable<BattleOutcome> outcomes, int map, string difficulty) =>
+        outcomes.Where(o => o.map == map && o.difficulty == difficulty && o.skill > 0 && o.won).Select(o => o.skill).DefaultIfEmpty(NoLevel).Min();
+
+    /// <summary>Per difficulty, the lowest winning level of every map from <see cref="FirstMap"/> on: the plot's lines.</summary>
+    public static List<(string name, IReadOnlyList<int> lowest)> Curves(IReadOnlyCollection<BattleOutcome> outcomes) =>
+        Difficulties.Select(d => (d.ToString(), (IReadOnlyList<int>)Enumerable.Range(FirstMap, LastMap - FirstMap + 1)
+            .Select(m => LowestWinning(outcomes, m, d.ToString())).ToList())).ToList();
+
+    /// <summary>Maps harder (a higher lowest winning level) than the map ten after them.</summary>
+    public static List<int> HarderThanTenLater(IReadOnlyList<int> lowest, int firstMap) =>
+        Enumerable.Range(0, Math.Max(0, lowest.Count - 10)).Where(i => lowest[i] > lowest[i + 10]).Select(i => i + firstMap).ToList();
 
     /// <summary>Writes beside the target first and moves it into place.</summary>
-    public static void Write(string path, string markdown)
+    public static void Write(string path, byte[] content)
     {
         var temp = path + ".tmp";
-        File.WriteAllText(temp, markdown);
+        File.WriteAllBytes(temp, content);
         File.Move(temp, path, overwrite: true);
     }
 }

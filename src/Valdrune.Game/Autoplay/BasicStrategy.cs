@@ -10,15 +10,18 @@ namespace Valdrune.Game.Autoplay;
 /// Spends on new guns at the free spots with the most road in reach and upgrades when a level on a well-placed gun
 /// pays more than a gun on the spots left, fires Hell Fire whenever a gun has it ready and enemies are about, runs
 /// at double speed and calls the next wave early while the field is clear and health is high. It drops the time
-/// bomb and sends the helicopter on bunched enemies, and uses the items it holds when health is falling.
+/// bomb and sends the helicopter on bunched enemies, and uses the items it holds when health is falling. Its
+/// <see cref="SkillLevel"/> takes some of that away: slower looks, poorer spots, fewer upgrades, no Hell Fire, no items.
 /// </summary>
-public sealed partial class BasicStrategy : AutoplayStrategy
+public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
 {
     public const string Name = "basic";
     /// <summary>The same play on the keyboard: plates by 1–6 (the gun follows the pointer, a click drops it), waves by W.</summary>
     public const string KeysName = "keys";
-    /// <summary>Frames between two looks at the battle: a player does not act on every frame either.</summary>
-    public const int ThinkFrames = 5;
+
+    public BasicStrategy() : this(SkillLevel.Of(SkillLevel.Max)) { }
+
+    public SkillLevel skill { get; } = skill;
     /// <summary>Waves are called early only while at least this share of the starting health is left.</summary>
     public const float SafeHealth = 0.6f;
     private const int MenuWaitFrames = 50;
@@ -38,7 +41,7 @@ public sealed partial class BasicStrategy : AutoplayStrategy
     /// <summary>Buys and calls waves with the keys instead of touches.</summary>
     public bool useKeys { get; init; }
 
-    public override string name => useKeys ? KeysName : Name;
+    public override string name => (useKeys ? KeysName : Name) + (skill.level == SkillLevel.Max ? "" : $" skill {skill.level}");
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
     {
@@ -55,7 +58,8 @@ public sealed partial class BasicStrategy : AutoplayStrategy
                 foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonFaster.transform))) yield return f;
             }
             foreach (var f in Act(input, battle, random)) yield return f;
-            foreach (var f in Frames(ThinkFrames)) yield return f;
+            // A player does not act on every frame either.
+            foreach (var f in Frames(skill.thinkFrames)) yield return f;
         }
     }
 
@@ -66,10 +70,13 @@ public sealed partial class BasicStrategy : AutoplayStrategy
     /// </summary>
     private IEnumerable<bool> Act(InjectedInput input, BattleReader battle, Random random)
     {
-        var acted = false;
-        foreach (var f in UseItemsAndStrikes(input, battle, () => acted = true)) yield return f;
-        if (acted) yield break;
-        if (HellFireReady(battle) is { } ready)
+        if (skill.usesItems)
+        {
+            var acted = false;
+            foreach (var f in UseItemsAndStrikes(input, battle, () => acted = true)) yield return f;
+            if (acted) yield break;
+        }
+        if (skill.hellFire && HellFireReady(battle) is { } ready)
         {
             foreach (var f in MenuButton(input, ready, "ButtonHellFire")) yield return f;
             yield break;
@@ -117,10 +124,11 @@ public sealed partial class BasicStrategy : AutoplayStrategy
             refused.Clear();
             refusedWave = battle.controller.wave;
         }
-        var slowWanted = battle.guns.Count() >= GunsBeforeSlow && !battle.guns.OfType<FireCrackerSlow>().Any();
+        var slowWanted = !skill.mixesKinds || battle.guns.Count() >= GunsBeforeSlow && !battle.guns.OfType<FireCrackerSlow>().Any();
         var plates = battle.OpenPlates().Where(p => p.kind != SlowKind || slowWanted).ToList();
         if (plates.Count == 0) return null;
-        if (!plates.Any(p => p.kind == wantedKind))
+        if (!skill.mixesKinds && !plates.Any(p => p.kind == wantedKind)) wantedKind = plates[random.Next(plates.Count)].kind;
+        else if (!plates.Any(p => p.kind == wantedKind))
         {
             // A mix answers armour, crowds and boats better than a row of one kind: the kinds standing least first.
             var standing = battle.guns.OfType<FireKind>().ToList();
@@ -133,21 +141,24 @@ public sealed partial class BasicStrategy : AutoplayStrategy
         // The spot where this kind, at its own range, watches the most road, stretches nobody watches yet counting extra.
         var range = GameData.GetRangerFC(plate.kind, 0);
         var covered = battle.Covered();
-        var best = battle.FreeSpots().Where(s => !refused.Contains(s))
+        var open = battle.FreeSpots().Where(s => !refused.Contains(s))
             .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s, range, covered))))
-            .Where(x => x.gain > 0).OrderByDescending(x => x.gain).FirstOrDefault(x => BattleReader.Reachable(x.spot.position));
+            .Where(x => x.gain > 0 && BattleReader.Reachable(x.spot.position)).ToList();
+        // A weaker player weighs only the few spots that catch the eye.
+        var weighed = skill.spotChoices == 0 ? open : open.OrderBy(_ => random.Next()).Take(skill.spotChoices).ToList();
+        var best = weighed.OrderByDescending(x => x.gain).FirstOrDefault();
         return best.spot == null ? null : (plate.name, best.spot, plate.price, best.gain / plate.price);
     }
 
     private static float Gain((int all, int uncovered) road) => road.all - road.uncovered + UncoveredWeight * road.uncovered;
 
     /// <summary>The standing gun whose next level adds the most damage on covered road per coin.</summary>
-    private static (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
+    private (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
     {
         var candidates = new List<(ParentFireCreacker gun, int price, float value)>();
         foreach (var g in battle.guns)
         {
-            if (g.isUpleveling || g.isHellFiring || g.levelIndex >= ParentFireCreacker.LevelMax) continue;
+            if (g.isUpleveling || g.isHellFiring || g.levelIndex >= Math.Min(skill.upgradeTo, ParentFireCreacker.LevelMax)) continue;
             var now = g.damagePerLevel[g.levelIndex];
             var gain = now > 0 ? g.damagePerLevel[g.levelIndex + 1] / now - 1 : 1;
             var price = g.moneyUpEachLevel[g.levelIndex];

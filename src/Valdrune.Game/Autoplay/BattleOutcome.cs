@@ -2,8 +2,11 @@ using System.Globalization;
 
 namespace Valdrune.Game.Autoplay;
 
-/// <summary>How one played battle ended, and what it cost to play it (the peak frame leaves out the first, which sets the battle up).</summary>
-public sealed record BattleOutcome(int map, string difficulty, string strategy, bool won, int stars, int health,
+/// <summary>
+/// How one played battle ended, and what it cost to play it (the peak frame leaves out the first, which sets the
+/// battle up). <paramref name="skill"/> is the basic bot's level, 0 for a strategy without levels.
+/// </summary>
+public sealed record BattleOutcome(int map, string difficulty, string strategy, int skill, bool won, int stars, int health,
     int wave, int waves, float gameSeconds, int frames, long wallMilliseconds, double firstFrameMilliseconds, double peakFrameMilliseconds, int exceptions,
     int itemsUsed = 0, int strikesUsed = 0)
 {

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Valdrune.Engine.Diagnostics;
+using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Content;
 
@@ -11,7 +12,7 @@ namespace Valdrune.Game.Content;
 /// </summary>
 public static class MapLoader
 {
-    public const int MapCount = 10;
+    public const int MapCount = MapCatalogue.Count;
     private const string ResourcePrefix = "Valdrune.Maps.";
     /// <summary>Map files are small; anything larger is not a map.</summary>
     private const int MaxFileBytes = 1 << 20;
@@ -26,9 +27,6 @@ public static class MapLoader
 
     public static string FileName(int mapIndex) => $"map{mapIndex:00}.json";
 
-    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>
-    public static bool Shipped(int mapIndex) => typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
-
     /// <summary>Map <paramref name="mapIndex"/> (1-based), or the reason it cannot be played, also logged as an error.</summary>
     public static bool TryLoad(int mapIndex, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)
     {
@@ -41,10 +39,31 @@ public static class MapLoader
             Debug.LogError(error);
             return false;
         }
-        if (TryParse(file, text, out map, out error)) return true;
+        if (TryParse(file, text, out map, out error))
+        {
+            error = BonusRule(mapIndex, map);
+            if (error == null) return true;
+            map = null;
+        }
         Debug.LogError(error);
         return false;
     }
+
+    /// <summary>
+    /// Only the bonus battle's map carries guns on travelling land, and it says so; any other map saying so, or the
+    /// bonus map not saying so, is a fault of its file. Null when map <paramref name="mapIndex"/> keeps the rule.
+    /// </summary>
+    public static string? BonusRule(int mapIndex, MapData map)
+    {
+        var bonus = GameData.GetMapBouseIndex();
+        if (map.isMapBonus == (mapIndex == bonus)) return null;
+        return map.isMapBonus
+            ? $"{FileName(mapIndex)}: isMapBonus: only map {bonus} is the bonus map"
+            : $"{FileName(mapIndex)}: isMapBonus: missing; map {bonus} is the bonus map";
+    }
+
+    /// <summary>Whether the game ships a file for map <paramref name="mapIndex"/> (good or bad).</summary>
+    public static bool Shipped(int mapIndex) => typeof(MapLoader).Assembly.GetManifestResourceInfo(ResourcePrefix + FileName(mapIndex)) != null;
 
     /// <summary>Parses and checks one map file's text.</summary>
     public static bool TryParse(string file, string json, [NotNullWhen(true)] out MapData? map, [NotNullWhen(false)] out string? error)

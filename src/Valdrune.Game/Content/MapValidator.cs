@@ -113,7 +113,13 @@ public sealed partial class MapValidator
         }
         var moving = map.landMove ?? [];
         Count("landMove", moving.Length, 0, 20);
-        for (var i = 0; i < moving.Length; i++) CheckLandMove($"landMove[{i}]", moving[i], landRoads.Length);
+        for (var i = 0; i < moving.Length; i++)
+        {
+            CheckLandMove($"landMove[{i}]", moving[i], landRoads.Length);
+            // Guns follow travelling land only on the bonus map; elsewhere a gun would hang where it was dropped.
+            if (moving[i].isMove && !map.isMapBonus)
+                throw Fail($"landMove[{i}].isMove", "land that travels carries guns only on the bonus map (isMapBonus); make it swing or spin in place, or a fixed spot");
+        }
 
         var tunnels = map.subway ?? [];
         for (var i = 0; i < tunnels.Length; i++)

@@ -1,6 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
+using Valdrune.Game.Content;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Util;
 
@@ -129,7 +130,7 @@ public static class GameData
     }
 
     /// <summary>A map for a gift battle: early maps while few are unlocked, the middle of the board later.</summary>
-    public static int GetMapGift() => GameState.GetMapMax() <= 10 ? GameRandom.Range(2, 19) : GameRandom.Range(10, 49);
+    public static int GetMapGift() => GameState.GetMapMax() <= 10 ? MapCatalogue.Draw(2, 19) : MapCatalogue.Draw(10, 49);
 
     public static int GetMapBouseIndex() => BonusMap;
 }

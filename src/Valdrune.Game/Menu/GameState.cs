@@ -34,7 +34,8 @@ public static class GameState
     /// <summary>Map 1 counts as cleared on hard and very hard, so those start with map 2 open.</summary>
     public static int GetMapMax() => GetMapMax(GameData.levelKcoin);
 
-    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2, 1, CountMap);
+    // One past the last map is stored once every map is won: it is what leads the last win to the outro.
+    public static int GetMapMax(int levelMap) => Prefs.GetInt(MapMaxKey(levelMap), levelMap == 1 ? 1 : 2, 1, CountMap + 1);
 
     public static void SetMapMax(int mapMax) => Prefs.SetInt(MapMaxKey(GameData.levelKcoin), mapMax);
 

@@ -64,7 +64,9 @@ public static class NetworkTime
         if (string.IsNullOrEmpty(header)) return NetworkTimeAnswer.Failed("the date header is empty");
         if (header.Length > MaxHeaderChars) return NetworkTimeAnswer.Failed($"the date header is {header.Length} characters long");
         if (!DateTime.TryParseExact(header, DatePattern, CultureInfo.InvariantCulture,
-                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var utc))
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var utc)
+            // The reader takes names in any case ("dec", "thu"); a server's header is written back exactly.
+            || utc.ToString(DatePattern, CultureInfo.InvariantCulture) != header)
             return NetworkTimeAnswer.Failed($"the date header \"{Printable(header)}\" is not of the form {DatePattern}");
         var local = DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToLocalTime();
         return new NetworkTimeAnswer(new IntityTime(local.Year, local.Month, local.Day, local.Hour, local.Minute, local.Second), null);

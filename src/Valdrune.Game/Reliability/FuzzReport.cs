@@ -1,8 +1,9 @@
 namespace Valdrune.Game.Reliability;
 
 /// <summary>
-/// A fuzz run: inputs fed, those refused with a clear message, exceptions that escaped (or a battle that threw
-/// afterwards), and values of the previous copy that were lost (preference file only).
+/// A fuzz run: inputs fed, those refused with a clear message, escapes (an exception that escaped, a battle that
+/// threw afterwards, or another fault the target checks: a wrong reading, a hang), and values of the previous copy
+/// that were lost (preference file only).
 /// </summary>
 public sealed record FuzzReport(string target, int inputs, int refused, int escapes, int lost)
 {

@@ -35,21 +35,18 @@ public static class GamePlayScene
     public static void Build()
     {
         // A saved number that names no map plays map 1 (the store says so); build that one then.
-        var chosen = Prefs.GetInt("Map", 1, 1, MapLoader.MapCount);
-        var maps = new GameObject?[MapLoader.MapCount];
-        var setMoney = new int[MapLoader.MapCount + 1];
+        var chosen = Prefs.GetInt("Map", 1, 1, MapCatalogue.Count);
+        var maps = new GameObject?[MapCatalogue.Count];
+        var setMoney = new int[MapCatalogue.Count + 1];
         BuiltMap? played = null;
         string? refusal = null;
-        if (chosen is >= 1 and <= MapLoader.MapCount)
+        if (MapBuilder.TryBuild(chosen, out var built, out var error))
         {
-            if (MapBuilder.TryBuild(chosen, out var built, out var error))
-            {
-                maps[chosen - 1] = built!.template;
-                setMoney[chosen] = built.setMoney;
-                played = built;
-            }
-            else refusal = error;
+            maps[chosen - 1] = built!.template;
+            setMoney[chosen] = built.setMoney;
+            played = built;
         }
+        else refusal = error;
         var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary);
         if (refusal != null) ShowRefusal(controller, refusal);
     }

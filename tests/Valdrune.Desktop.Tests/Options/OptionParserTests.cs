@@ -111,6 +111,15 @@ public class OptionParserTests
         Assert.Equal("basic", o.autoplay);
     }
 
+    [Theory]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4" }, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "basic", "--skill", "2", "--maps", "1-88" }, 2)]
+    [InlineData(new[] { "--autoplay", "basic", "--skill=5", "--map", "3" }, 5)]
+    public void The_basic_bot_plays_at_the_skill_asked_for(string[] args, int? skill) => Assert.Equal(skill, OptionParser.Parse(args).skill);
+
+    [Fact]
+    public void The_balance_report_starts_one_worker_per_map() => Assert.Equal(7, OptionParser.Parse(["--headless", "--balance-worker", "7"]).balanceWorker);
+
     [Fact]
     public void A_campaign_plays_the_profile_in_its_data_folder_up_to_a_map()
     {
@@ -167,10 +176,17 @@ public class OptionParserTests
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--maps, --balance-report and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
-    [InlineData("--maps, --balance-report and the reliability runs need --headless", "--monkey", "100")]
+    [InlineData("--skill is 1 to 5, not 6", "--headless", "--autoplay", "basic", "--skill", "6", "--map", "1")]
+    [InlineData("--skill must be at least 1, not 0", "--headless", "--autoplay", "basic", "--skill", "0", "--map", "1")]
+    [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
+    [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--balance-report", "b.md", "--skill", "2")]
+    [InlineData("--balance-worker plays one map of the report: no other battle option applies", "--headless", "--balance-worker", "3", "--map", "2")]
+    [InlineData("--balance-report plays the whole table: --autoplay, --skill, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--balance-worker", "3")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--autoplay", "basic", "--maps", "1-2")]
+    [InlineData("--maps, --balance-report, --balance-worker and the reliability runs need --headless", "--monkey", "100")]
     [InlineData("one reliability run at a time: --monkey, --fuzz, --kill-test or --flush-probe", "--headless", "--monkey", "100", "--fuzz", "maps")]
-    [InlineData("--fuzz is one of prefs, maps, cloud or all, not 'weather'", "--headless", "--fuzz", "weather")]
+    [InlineData("--fuzz is one of prefs, maps, cloud, settings, date-header or all, not 'weather'", "--headless", "--fuzz", "weather")]
     [InlineData("--inputs needs --fuzz TARGET or --reliability-report FILE", "--headless", "--monkey", "10", "--inputs", "5")]
     [InlineData("--flush-probe plays on the saved progress it is given: --data-dir DIR is needed", "--headless", "--flush-probe")]
     [InlineData("reliability runs choose their own battles: --autoplay, --map, --maps, --difficulty and --balance-report do not apply", "--headless", "--monkey", "10", "--map", "2")]
@@ -186,7 +202,6 @@ public class OptionParserTests
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '31/01/2027'", "--clock", "31/01/2027")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '2027-01-31 23:30'", "--clock", "2027-01-31 23:30")]
     [InlineData("--clock needs a date and time such as 2027-01-31T23:30:00 or 2027-01-31, not '9999-12-31'", "--clock", "9999-12-31")]
-    [InlineData("--balance-report plays the whole table: --autoplay, --map, --maps, --difficulty and --seed do not apply", "--headless", "--balance-report", "b.md", "--map", "2")]
     [InlineData("--ads is one of on, off, test, not 'maybe'", "--ads", "maybe")]
     [InlineData("--ad-preview is one of offer, reel, card, not 'banner'", "--ad-preview", "banner")]
     [InlineData("--menu-board is one of gift, daily, shop, profile, leaderboard, achievements, invite, backup, restore, not 'quit'", "--menu-board", "quit")]

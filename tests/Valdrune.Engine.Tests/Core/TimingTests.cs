@@ -246,6 +246,40 @@ public class TimingTests
         Assert.True(r.isFinished);
     }
 
+    public sealed class Spawner : Behaviour
+    {
+        public readonly List<int> done = new();
+        public readonly List<Routine> spawned = new();
+
+        public IEnumerator SpawnMany(int count)
+        {
+            yield return null;
+            for (var k = 0; k < count; k++) spawned.Add(StartCoroutine(Tagged(k)));
+            spawned[count / 2].Stop();
+        }
+
+        private IEnumerator Tagged(int k)
+        {
+            // Mixed waits, so some are looked at every frame and some sit out.
+            if (k % 3 == 0) yield return null;
+            yield return new WaitForSeconds(0.1f);
+            done.Add(k);
+        }
+    }
+
+    [Fact]
+    public void ManyRoutinesStartedFromARoutineResumeInStartOrderAndAStoppedOneIsLetGo()
+    {
+        using var t = new TestHost();
+        var s = new GameObject("spawner").AddComponent<Spawner>();
+        s.StartCoroutine(s.SpawnMany(150));
+        t.Step(12);
+        Assert.Equal(Enumerable.Range(0, 150).Where(k => k != 75 && k % 3 != 0).Concat(Enumerable.Range(0, 150).Where(k => k != 75 && k % 3 == 0)), s.done);
+        Assert.All(s.spawned, r => Assert.True(r.isFinished));
+        Assert.Equal(0, s.runningRoutines);
+        Assert.Equal(0, s.gameObject.runningRoutines);
+    }
+
     [Fact]
     public void FrameClockIsFiftyFramesASecond()
     {

@@ -24,10 +24,12 @@ public class CrowdTriggerTests
     }
 
     [Theory]
-    // Small shapes in few cells; shapes larger than a cell spanning many; a field across negative and positive cells.
+    // Small shapes in few cells; shapes larger than a cell spanning many; a field across negative and positive cells;
+    // a sparse field many times wider than the grid's table, so cells far apart share its buckets.
     [InlineData(150, 0.1f, 0.4f, 3f)]
     [InlineData(80, 0.4f, 2.5f, 6f)]
     [InlineData(200, 0.05f, 0.3f, 12f)]
+    [InlineData(300, 1f, 4f, 120f)]
     public void EveryTouchingPairIsReportedOnceASideInCreationOrder(int count, float minSize, float maxSize, float field)
     {
         using var t = new TestHost();

@@ -1,3 +1,4 @@
+using System.Text;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Storage;
 
@@ -14,10 +15,12 @@ public sealed class SettingsFileTests : IDisposable
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
-    private (SettingsFile file, List<string> warnings) Read(string? text)
+    private (SettingsFile file, List<string> warnings) Read(string? text) => Read(text == null ? null : Encoding.UTF8.GetBytes(text));
+
+    private (SettingsFile file, List<string> warnings) Read(byte[]? bytes)
     {
         var path = Path.Combine(folder, "settings.json");
-        if (text != null) File.WriteAllText(path, text);
+        if (bytes != null) File.WriteAllBytes(path, bytes);
         var warnings = new List<string>();
         var thread = Environment.CurrentManagedThreadId;
         Action<string, string, LogType> h = (m, _, type) => { if (type == LogType.Warning && Environment.CurrentManagedThreadId == thread) warnings.Add(m); };
@@ -49,5 +52,18 @@ public sealed class SettingsFileTests : IDisposable
         var (file, warnings) = Read("{ \"server\": \"x\", \"pad\": \"" + new string('a', (int)SettingsFile.MaxFileBytes) + "\" }");
         Assert.Equal("default", file.GetString("server", "default"));
         Assert.Single(warnings);
+    }
+
+    // One character per byte: "\u00ff" is the byte 0xFF, which UTF-8 never holds.
+    [Theory]
+    [InlineData("\u00ef\u00bb\u00bf{ \"server\": \"x\" }", "x", 0)] // an editor's "UTF-8 with BOM"
+    [InlineData("{ \"ser\u00ffver\": \"x\" }", "default", 1)]
+    [InlineData("{ \"server\": \"a\u00ffb\" }", "default", 1)]
+    [InlineData("{ \"server\": \"\\ud800\" }", "default", 1)] // an escaped lone surrogate
+    public void Bytes_an_editor_or_a_damaged_disk_leave_are_read_or_refused_with_one_warning(string bytes, string expected, int warningCount)
+    {
+        var (file, warnings) = Read(Encoding.Latin1.GetBytes(bytes));
+        Assert.Equal(expected, file.GetString("server", "default"));
+        Assert.Equal(warningCount, warnings.Count);
     }
 }

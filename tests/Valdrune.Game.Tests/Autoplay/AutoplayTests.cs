@@ -31,6 +31,49 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         Assert.Equal(0, outcome.exceptions);
     }
 
+    /// <summary>A later map of every theme, and the bonus map with its guns on the ferries, plays to its end board.</summary>
+    [Theory]
+    [InlineData(11)]
+    [InlineData(14)]
+    [InlineData(17)]
+    [InlineData(20)]
+    [InlineData(23)]
+    [InlineData(26)]
+    [InlineData(50)]
+    public void Basic_wins_a_later_map_of_each_theme(int map)
+    {
+        var outcome = AutoplayRunner.PlayOne(map, EnumLevelMap.normal, new BasicStrategy(), seed: 1);
+        output.WriteLine(outcome.ToLine());
+        Assert.True(outcome.won, outcome.ToLine());
+        Assert.Equal(outcome.waves, outcome.wave);
+        Assert.Equal(0, outcome.exceptions);
+    }
+
+    /// <summary>Each level keeps what the one below does and improves something, so a higher level never plays worse by design.</summary>
+    [Fact]
+    public void Every_skill_level_plays_at_least_as_well_as_the_one_below()
+    {
+        var ladder = SkillLevel.Ladder;
+        Assert.Equal(Enumerable.Range(SkillLevel.Min, SkillLevel.Max), ladder.Select(s => s.level));
+        for (var i = 1; i < ladder.Length; i++)
+        {
+            var (low, high) = (ladder[i - 1], ladder[i]);
+            Assert.True(high.thinkFrames <= low.thinkFrames && high.upgradeTo >= low.upgradeTo && (high.hellFire || !low.hellFire) && (high.mixesKinds || !low.mixesKinds) && (high.usesItems || !low.usesItems));
+            // 0 weighs every spot: the most a level can weigh.
+            Assert.True(high.spotChoices == 0 || (low.spotChoices != 0 && high.spotChoices >= low.spotChoices));
+            Assert.NotEqual(low with { level = 0 }, high with { level = 0 });
+        }
+        Assert.Equal(ladder[^1], new BasicStrategy().skill);
+        Assert.Equal("basic", new BasicStrategy().name);
+        Assert.Equal("basic skill 2", AutoplayStrategy.Create("basic", 2)!.name);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 3)]
+    [InlineData(9, 5)]
+    public void A_level_outside_the_ladder_is_the_nearest_end(int asked, int level) => Assert.Equal(level, SkillLevel.Of(asked).level);
+
     private static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };
 
     /// <summary>A seed replays the same battle whatever was played before it in the process.</summary>

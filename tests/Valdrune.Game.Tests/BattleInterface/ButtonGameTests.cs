@@ -139,6 +139,7 @@ public sealed class ButtonGameTests : IDisposable
     [Theory]
     [InlineData(1, 2, 2)]
     [InlineData(9, 10, 10)]
+    [InlineData(10, 11, 11)]
     public void Next_map_loads_the_next_map_after_the_curtain(int map, int mapMax, int expected)
     {
         GameState.SetMapMax(mapMax);

@@ -71,15 +71,18 @@ public sealed class MapBuilderTests
     public void Moving_land_gets_its_own_catalogue_and_carries_a_placement_area()
     {
         using var h = new BattleHost();
-        var built = Build(8);
+        // The bonus map: four ferries travel, one platform swings where it stands.
+        var built = Build(50);
 
         var map = built.template.transform;
         Assert.NotNull(map.Find("RoundControllerFireCracker")!.GetComponent<RoundControllerFireCracker>());
         var moves = map.Find("LandMoves")!.Children.Select(c => c.GetComponent<LandMove>()!).ToList();
-        Assert.Equal([true, false, false], moves.Select(m => m.isMove));
-        Assert.Equal(40f, moves[1].rotateLand.angleMax);
-        Assert.NotNull(moves[1].rotateLand.objShadow1);
-        Assert.Contains(moves[0].transform.Find("LandPutFireCracker6")!.gameObject, map.Find("EnemyMoveController")!.GetComponent<EnemyMoveController>()!.landPutFireCracker);
+        Assert.Equal([true, true, true, true, false], moves.Select(m => m.isMove));
+        Assert.Equal(40f, moves[4].rotateLand.angleMax);
+        Assert.NotNull(moves[4].rotateLand.objShadow1);
+        var first = built.data.landSpots!.Length;
+        Assert.Contains(moves[0].transform.Find("LandPutFireCracker" + first)!.gameObject, map.Find("EnemyMoveController")!.GetComponent<EnemyMoveController>()!.landPutFireCracker);
+        Assert.True(map.Find("EnemyMoveController")!.GetComponent<EnemyMoveController>()!.isMapBonus);
     }
 
     [Theory]

@@ -27,6 +27,24 @@ public sealed class MapLoaderTests
         }
         """;
 
+    private const string Ferry = "\"landRoads\": [{ \"points\": [[-3, -1.2], [3, -1.2]] }], \"landMove\": [{ \"roadIndex\": 0, \"isMove\": true, \"speedMove\": 0.5 }]";
+
+    [Fact]
+    public void The_bonus_map_may_carry_guns_on_travelling_land()
+    {
+        var json = Valid.Replace("\"setMoney\": 300", "\"setMoney\": 300, \"isMapBonus\": true, " + Ferry);
+        Assert.True(MapLoader.TryParse("test.json", json, out var map, out var error), error);
+        Assert.Null(MapLoader.BonusRule(50, map));
+    }
+
+    [Theory]
+    [InlineData(50, false, "map50.json: isMapBonus: missing; map 50 is the bonus map")]
+    [InlineData(12, true, "map12.json: isMapBonus: only map 50 is the bonus map")]
+    [InlineData(50, true, null)]
+    [InlineData(12, false, null)]
+    public void Only_map_50_is_the_bonus_map(int mapIndex, bool isMapBonus, string? expected) =>
+        Assert.Equal(expected, MapLoader.BonusRule(mapIndex, new MapData { isMapBonus = isMapBonus }));
+
     [Fact]
     public void The_fixture_is_a_valid_map()
     {
@@ -64,6 +82,7 @@ public sealed class MapLoaderTests
     [InlineData("a boat kind twice", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": [17, 17]", "seaKinds[1]: names a boat kind twice")]
     [InlineData("no boat kinds", "\"setMoney\": 300", "\"setMoney\": 300, \"seaKinds\": []", "seaKinds: 0 entries")]
     [InlineData("repeated markers", "[[-7, 1], [0, 0], [7, 1]]", "[[-7, 1], [-7, 1], [7, 1]]", "roads[0].points[1]: repeats points[0]")]
+    [InlineData("a travelling spot off the bonus map", "\"setMoney\": 300", "\"setMoney\": 300, " + Ferry, "landMove[0].isMove: land that travels carries guns only on the bonus map")]
     [InlineData("a null tunnel", "\"setMoney\": 300", "\"setMoney\": 300, \"subway\": [null]", "subway[0]: missing")]
     [InlineData("a null water", "\"setMoney\": 300", "\"setMoney\": 300, \"water\": [null]", "water[0]: missing")]
     [InlineData("a null scenery piece", "\"setMoney\": 300", "\"setMoney\": 300, \"scenery\": [null]", "scenery[0]: missing")]
@@ -117,14 +136,14 @@ public sealed class MapLoaderTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(11)]
+    [InlineData(89)]
     public void A_map_that_does_not_exist_is_refused_with_a_logged_error(int mapIndex)
     {
         using var h = new BattleHost();
 
         Assert.False(MapLoader.TryLoad(mapIndex, out _, out var error));
 
-        Assert.Equal($"{MapLoader.FileName(mapIndex)}: there is no such map (the game has maps 1 to 10)", error);
+        Assert.Equal($"{MapLoader.FileName(mapIndex)}: there is no such map (the game has maps 1 to 88)", error);
         Assert.Contains(h.log, l => l.type == Valdrune.Engine.Diagnostics.LogType.Error && l.message == error);
     }
 }

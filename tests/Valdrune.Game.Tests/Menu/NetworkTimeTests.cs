@@ -38,6 +38,12 @@ public sealed class NetworkTimeTests : IDisposable
     [InlineData("Mon, 29 Feb 2027 10:00:00 GMT", "not of the form")]
     [InlineData("2026-12-24T16:47:39Z", "not of the form")]
     [InlineData("Thu, 24 Dec 2026 16:47:39 GMT\u0000\nSet-Cookie: x", "not of the form")]
+    [InlineData("thu, 24 Dec 2026 16:47:39 GMT", "not of the form")] // names are case-sensitive in a date header
+    [InlineData("Thu, 24 DEC 2026 16:47:39 GMT", "not of the form")]
+    [InlineData("Thu, 24 Dec 2026 16:47:39 gmt", "not of the form")]
+    [InlineData("Thu, 24 Dec 2026 16:47:39 GMT\u0000", "not of the form")]
+    [InlineData("Thu, 24 Dec 2026 16:47:39 GMT ", "not of the form")]
+    [InlineData("Thu,  24 Dec 2026 16:47:39 GMT", "not of the form")]
     [InlineData("Thu, 24 Dec 2026 16:47:39 GMT and then a great deal more text after the date", "characters long")]
     public void Anything_else_is_a_failure_with_its_reason(string? header, string reason)
     {
