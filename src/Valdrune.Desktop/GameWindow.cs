@@ -24,12 +24,16 @@ public static class GameWindow
     /// </summary>
     public static bool Open(WindowMemory start, bool verbose)
     {
-        // The window library carries on without a display and crashes in its first drawing call: ask first.
-        if (!DisplayProbe.CanConnect()) return false;
-        // Quiet unless asked: when the window cannot be made, the caller's one line says so.
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(start.width, start.height, Title);
+        // The window library carries on without a display and crashes in its first drawing call: ask first,
+        // and keep asking's connection open until the library has its own.
+        using (var probe = DisplayProbe.Connect())
+        {
+            if (probe == null) return false;
+            // Quiet unless asked: when the window cannot be made, the caller's one line says so.
+            Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(start.width, start.height, Title);
+        }
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (start.x >= 0 && start.y >= 0) Raylib.SetWindowPosition(start.x, start.y);
