@@ -84,7 +84,9 @@ public static class MenuBarsFactory
         brackFen.AddComponent<CircleCollider2D>().radius = 0.28f;
         MenuFrameFactory.ShrinkLook(brackFen);
         brackFen.SetActive(false);
-        var hint = SceneKit.Label("TextHint", root, 1.1f, -HalfHeight + 0.4f, "Swipe or scroll for more maps", 0.13f, TextAnchor.MiddleCenter, Order + 2);
+        // On the board's lower edge, under the trail's lowest stars: the bar itself fills with buttons in a narrow window.
+        var hintY = MenuBoardLayout.BandY - MenuBoardLayout.BandHeight / 2 + 0.14f;
+        var hint = SceneKit.Label("TextHint", root, 0, hintY, "Swipe or scroll for more maps", 0.13f, TextAnchor.MiddleCenter, Order + 2);
         hint.color = new Color(0.85f, 0.88f, 0.95f, 0.85f);
         return b;
     }
