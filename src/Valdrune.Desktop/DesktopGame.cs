@@ -7,7 +7,7 @@ using Valdrune.Engine.Input;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Autoplay;
-using Valdrune.Game.DebugOverlays;
+using Valdrune.Game.Util;
 using Valdrune.Game.Guns;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Online;

@@ -1,7 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Audio;
-using Valdrune.Game.DebugOverlays;
+using Valdrune.Game.Util;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Online;
 using Valdrune.Game.Scenes.Menu;

@@ -3,10 +3,10 @@ using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Gui;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Scenes;
-using Valdrune.Game.DebugOverlays;
+using Valdrune.Game.Util;
 using Valdrune.Game.Tests.Battle;
 
-namespace Valdrune.Game.Tests.DebugOverlays;
+namespace Valdrune.Game.Tests.Util;
 
 /// <summary>The two log viewers on a headless 854 × 480 screen. Other tests log at the same time, so each test counts only its own marked messages.</summary>
 [Collection(BattleCollection.Name)]

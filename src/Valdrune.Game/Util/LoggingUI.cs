@@ -5,7 +5,7 @@ using Valdrune.Engine.Gui;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 
-namespace Valdrune.Game.DebugOverlays;
+namespace Valdrune.Game.Util;
 
 /// <summary>The plain log viewer: every message in arrival order on the left, the chosen one's stack trace on the right. Kept, one per run.</summary>
 public sealed class LoggingUI : Behaviour

@@ -3,7 +3,7 @@ using Valdrune.Engine.Gui;
 using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 
-namespace Valdrune.Game.DebugOverlays;
+namespace Valdrune.Game.Util;
 
 // The viewer's interface pass: the size slider, Show / Close, the list and the stack trace.
 public sealed partial class GameDebug

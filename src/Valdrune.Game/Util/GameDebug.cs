@@ -7,7 +7,7 @@ using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Util;
 
-namespace Valdrune.Game.DebugOverlays;
+namespace Valdrune.Game.Util;
 
 /// <summary>
 /// The collapsing log viewer: each distinct message once, coloured by type, its stack trace on a press; a slider

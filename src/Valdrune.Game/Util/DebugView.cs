@@ -1,3 +1,3 @@
-namespace Valdrune.Game.DebugOverlays;
+namespace Valdrune.Game.Util;
 
 public enum DebugView { None, GameDebug, LoggingUI }

@@ -1,7 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 
-namespace Valdrune.Game.DebugOverlays;
+namespace Valdrune.Game.Util;
 
 /// <summary>
 /// The log viewers' switch: they exist in development builds and with "--debug"; F12 shows the collapsing
