@@ -6,19 +6,13 @@ using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Items;
 
-/// <summary>The kinds of Kcoin offer.</summary>
-public enum TypeBuyKcoin
-{
-    showVideo = 0,
-}
-
 /// <summary>
 /// The Kcoin tab's offer: a rewarded video that pays <see cref="SaveItem.kcoinWhenSceneVideo"/> Kcoin, when the
 /// device is online and a video is ready; offline, the no-connection notice.
 /// </summary>
 public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
 {
-    public TypeBuyKcoin typeBuyKcoin = TypeBuyKcoin.showVideo;
+    public typeBuyKcoin typeBuyKcoin = typeBuyKcoin.showVideo;
 
     public void BuyItem()
     {
@@ -29,7 +23,7 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
                 Pobup.Instance?.DisplayPobupInternet();
                 return;
             }
-            if (typeBuyKcoin != TypeBuyKcoin.showVideo || !BattleServices.video.IsLoadVideoAdcolony()) return;
+            if (typeBuyKcoin != typeBuyKcoin.showVideo || !BattleServices.video.IsLoadVideoAdcolony()) return;
             BattleServices.video.ShowAdColony(new GiftVideo(SaveItem.kcoinWhenSceneVideo, 0, 0, false), Paid);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -40,14 +34,7 @@ public sealed class ItemKcoinInShop : Behaviour, BuyItemInShop
 
     private static void Paid()
     {
-        // With the guide in the battle its reward counts the balance up and ends the guide's offers.
-        if (TutoClickVideo.instan is { } guide)
-        {
-            guide.AddKcoin();
-            ShopController.instan?.DisplayTextKcoin();
-            return;
-        }
-        SaveItem.AddCoin(SaveItem.kcoinWhenSceneVideo);
+        InAppSettingKcoin.PayVideoKcoin();
         ShopController.instan?.DisplayTextKcoin();
     }
 }

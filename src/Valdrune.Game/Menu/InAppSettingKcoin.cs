@@ -31,9 +31,17 @@ public sealed class InAppSettingKcoin : Behaviour
     /// <summary>The video's reward: the balance grows (and the shop's balance pulses when the board is there).</summary>
     public void AddKcoin()
     {
-        // In a battle the guide pays, counting the battle's Kcoin label up.
+        PayVideoKcoin();
+        Sub_Shop.Instance?.ShowNumberKcoinNow();
+    }
+
+    /// <summary>
+    /// What a watched Kcoin video pays, from either shop: in a battle the guide pays (counting the battle's Kcoin
+    /// label up and ending its own offers), elsewhere the balance grows.
+    /// </summary>
+    public static void PayVideoKcoin()
+    {
         if (TutoClickVideo.instan is { } guide) guide.AddKcoin();
         else SaveItem.AddCoin(SaveItem.kcoinWhenSceneVideo);
-        Sub_Shop.Instance?.ShowNumberKcoinNow();
     }
 }
