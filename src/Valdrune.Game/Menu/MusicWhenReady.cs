@@ -21,17 +21,16 @@ public sealed class MusicWhenReady : Behaviour
             enabled = false;
             return;
         }
-        var bank = SceneAssetsBank();
-        var ready = tracks.Select(t => bank.TryGetMade(t, out var clip) ? clip : null).ToArray();
-        if (ready.Any(c => c == null))
+        var bank = Scenes.SceneAssets.sounds;
+        // Asked each frame until the tracks are made: a plain check, nothing built until all are there.
+        foreach (var t in tracks)
         {
-            making ??= Task.Run(() => { foreach (var t in tracks) bank.Get(t); });
+            if (bank.TryGetMade(t, out _)) continue;
+            making ??= Task.Run(() => { foreach (var track in tracks) bank.Get(track); });
             return;
         }
-        sound.clipMusic = ready!;
+        sound.clipMusic = tracks.Select(t => bank.Get(t)).ToArray();
         sound.PlayMusic();
         enabled = false;
     }
-
-    private static SoundBank SceneAssetsBank() => Scenes.SceneAssets.sounds;
 }
