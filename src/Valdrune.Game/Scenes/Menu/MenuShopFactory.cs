@@ -20,7 +20,9 @@ public static class MenuShopFactory
         var (board, mover) = K.Board("BoardShop", parent, "ui.board.popup", Size);
         var top = Size.Y / 2 - 0.34f;
         SceneKit.Label("Title", board.transform, 0, top, "Shop", 0.3f, TextAnchor.MiddleCenter, K.Order + 2);
-        var plate = SceneKit.Picture("KcoinPlate", board.transform, -Size.X / 2 + 1.15f, top, "ui.plate", K.Order + 1, new Vector2(1.8f, 0.46f));
+        var tabs = top - 0.62f;
+        // Level with the tabs, left of them: at the title's height the plate covered the ribbon's end.
+        var plate = SceneKit.Picture("KcoinPlate", board.transform, -Size.X / 2 + 1.15f, tabs, "ui.plate", K.Order + 1, new Vector2(1.8f, 0.46f));
         SceneKit.Picture("IconKcoin", plate.transform, -0.62f, 0, "icon.kcoin", K.Order + 2, new Vector2(0.34f, 0.34f));
         var balance = SceneKit.Label("TextKcoin", plate.transform, 0.12f, 0, SaveItem.GetCoin().ToString(), 0.24f, TextAnchor.MiddleCenter, K.Order + 2);
         balance.color = K.Gold;
@@ -29,7 +31,6 @@ public static class MenuShopFactory
         shop.moveObjToPos = mover;
         shop.textKcoin = balance;
         shop.fontDefault = balance.fontSize;
-        var tabs = top - 0.62f;
         K.Button("TabItems", board.transform, -0.95f, tabs, "ui.ribbon.green", new Vector2(1.7f, 0.42f), "Items", 0.18f, K.Order + 2, shop.OnBuyItem);
         var kcoinTab = K.Button("TabKcoin", board.transform, 0.95f, tabs, "ui.ribbon.gold", new Vector2(1.7f, 0.42f), "Free Kcoin", 0.18f, K.Order + 2, shop.OnBuyKcoin);
         var flicker = SceneKit.Picture("Flicker", kcoinTab.transform, 0, 0, "ui.shop.flicker", K.Order + 4, new Vector2(1.9f, 0.6f)).gameObject;
