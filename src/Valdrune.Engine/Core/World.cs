@@ -16,6 +16,23 @@ internal sealed class World
     public World(EngineHost host) => this.host = host;
 
     public EngineHost host { get; }
+    public readonly TransformTable transforms = new();
+    private readonly Stack<Transform> spareTransforms = new();
+
+    /// <summary>
+    /// A new object's transform. They are made in runs, so that the transforms of objects made one after another lie
+    /// side by side in memory, as their rows do: game code reads both every frame.
+    /// </summary>
+    public Transform NewTransform()
+    {
+        if (spareTransforms.Count == 0)
+        {
+            var run = new Transform[64];
+            for (var i = 0; i < run.Length; i++) run[i] = new Transform(transforms);
+            for (var i = run.Length - 1; i >= 0; i--) spareTransforms.Push(run[i]);
+        }
+        return spareTransforms.Pop();
+    }
     public readonly UpdateList updates = new();
     public readonly UpdateList lateUpdates = new();
     public readonly UpdateList fixedUpdates = new();
@@ -139,6 +156,7 @@ internal sealed class World
     {
         foreach (var child in go.transform.children.ToArray()) DestroyHierarchy(child.gameObject);
         foreach (var c in go.components.ToArray()) FinishComponent(c);
+        go.transform.ReleaseRow();
         go.isDestroyed = true;
         objectsHaveHoles = true;
     }

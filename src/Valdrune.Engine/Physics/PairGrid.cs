@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Valdrune.Engine.Rendering;
 
 namespace Valdrune.Engine.Physics;
 
@@ -14,6 +15,11 @@ internal sealed class PairGrid
     /// <summary>A huge collider (a full-screen button) would fill thousands of cells; its span is clamped to this many a side.</summary>
     private const int MaxSpan = 64;
 
+    /// <summary>
+    /// A collider's row, at its place in the physics world's list: what a step needs of it is copied in when it joins
+    /// or changes (<see cref="Fill"/>), so reading thousands of shapes streams through this table and the transforms'
+    /// without opening a collider. Position, bounds and cells are read anew each step.
+    /// </summary>
     private struct Shape
     {
         public Collider2D collider;
@@ -24,7 +30,11 @@ internal sealed class PairGrid
         public float radius;
         public int x0, y0, x1, y1;
         public int layer;
-        public bool circle, trigger, body, stays;
+        /// <summary>The transform's row, and for a circle on its object's centre the radius to scale: otherwise the collider is asked.</summary>
+        public int transform;
+        public float ownRadius;
+        public int bodyStamp;
+        public bool circle, centred, trigger, body, stays, staysKnown;
     }
 
     /// <summary>A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up.</summary>
@@ -49,13 +59,35 @@ internal sealed class PairGrid
     /// <summary>The layers some collider of this step is on.</summary>
     private int layersPresent;
 
-    /// <summary>Reads every collider where it stands now and files it.</summary>
-    public void Build(List<Collider2D> colliders, int bodyStamp, int[] layerContacts)
+    /// <summary>Copies what a step keeps of the collider into its row.</summary>
+    public void Fill(int slot, Collider2D c)
     {
-        // Colliders gone since the last step are let go of.
-        if (colliders.Count < count) Array.Clear(shapes, colliders.Count, count - colliders.Count);
-        count = colliders.Count;
-        if (shapes.Length < count) shapes = new Shape[Math.Max(count, shapes.Length * 2)];
+        if (shapes.Length <= slot) Array.Resize(ref shapes, Math.Max(slot + 1, shapes.Length * 2));
+        ref var s = ref shapes[slot];
+        s.collider = c;
+        s.gameObject = c.gameObject;
+        s.id = c.instanceId;
+        s.layer = c.gameObject.layer;
+        s.transform = c.transform.slot;
+        s.circle = c is CircleCollider2D;
+        s.centred = c is CircleCollider2D && c.offset == Vector2.Zero;
+        s.ownRadius = c is CircleCollider2D circle ? circle.radius : 0;
+        s.trigger = c.isTrigger;
+        s.bodyStamp = int.MinValue;
+        s.staysKnown = false;
+    }
+
+    /// <summary>The collider at <paramref name="from"/> moved to <paramref name="to"/> (the list closes a hole with its last); the old row is let go of.</summary>
+    public void Move(int from, int to)
+    {
+        shapes[to] = shapes[from];
+        shapes[from] = default;
+    }
+
+    /// <summary>Reads every collider where it stands now and files it.</summary>
+    public void Build(int colliderCount, int bodyStamp, int[] layerContacts, Core.TransformTable.Row[] rows)
+    {
+        count = colliderCount;
         var buckets = 64;
         while (buckets < count * 2) buckets <<= 1;
         mask = buckets - 1;
@@ -67,25 +99,23 @@ internal sealed class PairGrid
         var total = 0;
         for (var i = 0; i < count; i++)
         {
-            var c = colliders[i];
-            c.ReadShape();
             ref var s = ref shapes[i];
-            var b = c.shapeBounds;
-            s.collider = c;
-            s.gameObject = c.gameObject;
-            s.id = c.instanceId;
+            if (s.bodyStamp != bodyStamp)
+            {
+                s.body = s.collider.BodyOf(bodyStamp) is not null;
+                s.bodyStamp = bodyStamp;
+            }
+            if (!s.staysKnown)
+            {
+                s.stays = HasStayListener(s.collider);
+                s.staysKnown = true;
+            }
+            var b = ReadShape(ref s, rows);
             s.minX = b.xMin;
             s.minY = b.yMin;
             s.maxX = b.xMax;
             s.maxY = b.yMax;
-            s.circle = c is CircleCollider2D;
-            s.center = c.shapeCenter;
-            s.radius = c.shapeRadius;
-            s.trigger = c.isTrigger;
-            s.body = c.BodyOf(bodyStamp) is not null;
-            s.layer = c.gameObject.layer;
             layersPresent |= 1 << s.layer;
-            s.stays = HasStayListener(c);
             s.x0 = Cell(b.xMin);
             s.y0 = Cell(b.yMin);
             s.x1 = Cell(b.xMax);
@@ -157,7 +187,7 @@ internal sealed class PairGrid
                         ref var o = ref shapes[entry.shape];
                         if (ReferenceEquals(a.gameObject, o.gameObject)) continue;
                         if (!Touch(ref a, ref o)) continue;
-                        found.Add(new Contact(a.collider, o.collider, a.stays, o.stays));
+                        found.Add(new Contact(a.collider, a.id, o.collider, o.id, a.stays, o.stays));
                     }
                 }
             }
@@ -170,6 +200,27 @@ internal sealed class PairGrid
             if (runLength[i] > 0) result.AddRange(all.Slice(runStart[i], runLength[i]));
     }
 
+    /// <summary>Where the shape stands now; a circle on the centre of a root object is read from the transform's row alone.</summary>
+    private static Rect ReadShape(ref Shape s, Core.TransformTable.Row[] rows)
+    {
+        if (s.centred)
+        {
+            ref var t = ref rows[s.transform];
+            if (Core.TransformTable.RefreshRoot(ref t))
+            {
+                s.center = new Vector2(t.worldPos.X, t.worldPos.Y);
+                s.radius = s.ownRadius * MathF.Max(MathF.Abs(t.worldScl.X), MathF.Abs(t.worldScl.Y));
+                return new Rect(s.center.X - s.radius, s.center.Y - s.radius, 2 * s.radius, 2 * s.radius);
+            }
+        }
+        if (s.collider is CircleCollider2D circle)
+        {
+            s.center = circle.worldCenter;
+            s.radius = circle.worldRadius;
+        }
+        return s.collider.WorldBounds();
+    }
+
     private static bool Touch(ref Shape c, ref Shape o)
     {
         if (!c.circle || !o.circle) return c.collider.Overlaps(o.collider);
@@ -180,15 +231,10 @@ internal sealed class PairGrid
     /// <summary>Whether a live behaviour on the object hears contacts that go on: most pairs touch for many steps and nobody listens.</summary>
     private static bool HasStayListener(Collider2D c)
     {
-        var go = c.gameObject;
-        if (c.staysReadAt == go.liveChanges) return c.stays;
-        var stays = false;
-        var list = go.components;
-        for (var i = 0; i < list.Count && !stays; i++)
-            stays = list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay;
-        c.stays = stays;
-        c.staysReadAt = go.liveChanges;
-        return stays;
+        var list = c.gameObject.components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Core.Behaviour { enabledLive: true } b && b.info.triggerStay) return true;
+        return false;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
