@@ -88,7 +88,8 @@ public sealed class GameObject : EngineObject
         if (before != activeInHierarchy) Activation.Propagate(this, activeInHierarchy);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() =>
+        (T)AddComponent(typeof(T) == typeof(Physics.Rigidbody2D) ? world.NewBody() : new T());
 
     public Component AddComponent(Type type)
     {

@@ -18,20 +18,26 @@ internal sealed class World
     public EngineHost host { get; }
     public readonly TransformTable transforms = new();
     private readonly Stack<Transform> spareTransforms = new();
+    private readonly Stack<Physics.Rigidbody2D> spareBodies = new();
+    private Func<Transform>? makeTransform;
 
     /// <summary>
-    /// A new object's transform. They are made in runs, so that the transforms of objects made one after another lie
-    /// side by side in memory, as their rows do: game code reads both every frame.
+    /// A new object's transform. Transforms and bodies are made in runs, so that those of objects made one after
+    /// another lie side by side in memory: every frame game code and the physics step read them all in that order.
     /// </summary>
-    public Transform NewTransform()
+    public Transform NewTransform() => FromRun(spareTransforms, makeTransform ??= () => new Transform(transforms));
+
+    public Physics.Rigidbody2D NewBody() => FromRun(spareBodies, static () => new Physics.Rigidbody2D());
+
+    private static T FromRun<T>(Stack<T> spare, Func<T> make)
     {
-        if (spareTransforms.Count == 0)
+        if (spare.Count == 0)
         {
-            var run = new Transform[64];
-            for (var i = 0; i < run.Length; i++) run[i] = new Transform(transforms);
-            for (var i = run.Length - 1; i >= 0; i--) spareTransforms.Push(run[i]);
+            var run = new T[64];
+            for (var i = 0; i < run.Length; i++) run[i] = make();
+            for (var i = run.Length - 1; i >= 0; i--) spare.Push(run[i]);
         }
-        return spareTransforms.Pop();
+        return spare.Pop();
     }
     public readonly UpdateList updates = new();
     public readonly UpdateList lateUpdates = new();

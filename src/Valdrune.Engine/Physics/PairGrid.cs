@@ -48,8 +48,8 @@ internal sealed class PairGrid
 
     private Shape[] shapes = new Shape[64];
     private int count;
+    /// <summary>Where each bucket's entries begin in <see cref="entries"/>; the last holds their count.</summary>
     private int[] bucketStart = new int[129];
-    private int[] cursor = new int[128];
     private Entry[] entries = new Entry[256];
     private int mask;
     private int[] layerContacts = [];
@@ -88,8 +88,9 @@ internal sealed class PairGrid
     public void Build(int colliderCount, int bodyStamp, int[] layerContacts, Core.TransformTable.Row[] rows)
     {
         count = colliderCount;
+        // About one shape a bucket: a sparser table only spreads the same entries over more memory.
         var buckets = 64;
-        while (buckets < count * 2) buckets <<= 1;
+        while (buckets < count) buckets <<= 1;
         mask = buckets - 1;
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
         else Array.Clear(bucketStart, 0, buckets + 1);
@@ -124,20 +125,20 @@ internal sealed class PairGrid
             for (var x = s.x0; x <= s.x1; x++)
                 for (var y = s.y0; y <= s.y1; y++)
                 {
-                    bucketStart[Bucket(x, y, s.layer) + 1]++;
+                    bucketStart[Bucket(x, y, s.layer)]++;
                     total++;
                 }
         }
-        for (var k = 0; k < buckets; k++) bucketStart[k + 1] += bucketStart[k];
+        // Each bucket's end; filing from the last shape back moves it down to the bucket's start, so no cursors are needed.
+        for (var k = 1; k < buckets; k++) bucketStart[k] += bucketStart[k - 1];
+        bucketStart[buckets] = total;
         if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
-        if (cursor.Length < buckets) cursor = new int[buckets];
-        Array.Copy(bucketStart, cursor, buckets);
-        for (var i = 0; i < count; i++)
+        for (var i = count - 1; i >= 0; i--)
         {
             ref var s = ref shapes[i];
-            for (var x = s.x0; x <= s.x1; x++)
-                for (var y = s.y0; y <= s.y1; y++)
-                    entries[cursor[Bucket(x, y, s.layer)]++] = new Entry
+            for (var x = s.x1; x >= s.x0; x--)
+                for (var y = s.y1; y >= s.y0; y--)
+                    entries[--bucketStart[Bucket(x, y, s.layer)]] = new Entry
                     {
                         id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, x1 = s.x1, y1 = s.y1, layer = s.layer,
                         minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
