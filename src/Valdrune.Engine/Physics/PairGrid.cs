@@ -26,8 +26,6 @@ internal sealed class PairGrid
         public object gameObject;
         public long id;
         public float minX, minY, maxX, maxY;
-        public Vector2 center;
-        public float radius;
         public int x0, y0, x1, y1;
         public int layer;
         /// <summary>The transform's row, and for a circle on its object's centre the radius to scale: otherwise the collider is asked.</summary>
@@ -46,7 +44,19 @@ internal sealed class PairGrid
         public bool trigger, body;
     }
 
+    /// <summary>What testing a pair reads of each side, apart from the rest: a pair search looks its shapes up out of order, and a small row is one cache line.</summary>
+    private struct Pairing
+    {
+        public Collider2D collider;
+        public object gameObject;
+        public long id;
+        public Vector2 center;
+        public float radius;
+        public bool circle, stays;
+    }
+
     private Shape[] shapes = new Shape[64];
+    private Pairing[] pairing = new Pairing[64];
     private int count;
     /// <summary>Where each bucket's entries begin in <see cref="entries"/>; the last holds their count.</summary>
     private int[] bucketStart = new int[129];
@@ -95,6 +105,7 @@ internal sealed class PairGrid
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
         else Array.Clear(bucketStart, 0, buckets + 1);
 
+        if (pairing.Length < count) pairing = new Pairing[shapes.Length];
         this.layerContacts = layerContacts;
         layersPresent = 0;
         var total = 0;
@@ -111,7 +122,13 @@ internal sealed class PairGrid
                 s.stays = HasStayListener(s.collider);
                 s.staysKnown = true;
             }
-            var b = ReadShape(ref s, rows);
+            ref var p = ref pairing[i];
+            var b = ReadShape(ref s, ref p, rows);
+            p.collider = s.collider;
+            p.gameObject = s.gameObject;
+            p.id = s.id;
+            p.circle = s.circle;
+            p.stays = s.stays;
             s.minX = b.xMin;
             s.minY = b.yMin;
             s.maxX = b.xMax;
@@ -184,8 +201,8 @@ internal sealed class PairGrid
                         // Only in the first cell both share, so a pair spanning several cells counts once.
                         if (x != Math.Max(c.x0, entry.x0) || y != Math.Max(c.y0, entry.y0)) continue;
                         if (entry.minX > c.maxX || entry.maxX < c.minX || entry.minY > c.maxY || entry.maxY < c.minY) continue;
-                        ref var a = ref shapes[i];
-                        ref var o = ref shapes[entry.shape];
+                        ref var a = ref pairing[i];
+                        ref var o = ref pairing[entry.shape];
                         if (ReferenceEquals(a.gameObject, o.gameObject)) continue;
                         if (!Touch(ref a, ref o)) continue;
                         found.Add(new Contact(a.collider, a.id, o.collider, o.id, a.stays, o.stays));
@@ -202,27 +219,27 @@ internal sealed class PairGrid
     }
 
     /// <summary>Where the shape stands now; a circle on the centre of a root object is read from the transform's row alone.</summary>
-    private static Rect ReadShape(ref Shape s, Core.TransformTable.Row[] rows)
+    private static Rect ReadShape(ref Shape s, ref Pairing p, Core.TransformTable.Row[] rows)
     {
         if (s.centred)
         {
             ref var t = ref rows[s.transform];
             if (Core.TransformTable.RefreshRoot(ref t))
             {
-                s.center = new Vector2(t.worldPos.X, t.worldPos.Y);
-                s.radius = s.ownRadius * MathF.Max(MathF.Abs(t.worldScl.X), MathF.Abs(t.worldScl.Y));
-                return new Rect(s.center.X - s.radius, s.center.Y - s.radius, 2 * s.radius, 2 * s.radius);
+                p.center = new Vector2(t.worldPos.X, t.worldPos.Y);
+                p.radius = s.ownRadius * MathF.Max(MathF.Abs(t.worldScl.X), MathF.Abs(t.worldScl.Y));
+                return new Rect(p.center.X - p.radius, p.center.Y - p.radius, 2 * p.radius, 2 * p.radius);
             }
         }
         if (s.collider is CircleCollider2D circle)
         {
-            s.center = circle.worldCenter;
-            s.radius = circle.worldRadius;
+            p.center = circle.worldCenter;
+            p.radius = circle.worldRadius;
         }
         return s.collider.WorldBounds();
     }
 
-    private static bool Touch(ref Shape c, ref Shape o)
+    private static bool Touch(ref Pairing c, ref Pairing o)
     {
         if (!c.circle || !o.circle) return c.collider.Overlaps(o.collider);
         var sum = c.radius + o.radius;
