@@ -38,6 +38,7 @@ internal sealed class UpdateList
             var n = items.Count;
             for (var i = 0; i < n; i++)
             {
+                if (i + Prefetch.Ahead < n) Prefetch.Object(items[i + Prefetch.Ahead]);
                 var b = items[i];
                 if (b is not null) action(b);
             }

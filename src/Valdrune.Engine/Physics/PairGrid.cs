@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 
 namespace Valdrune.Engine.Physics;
@@ -177,6 +178,9 @@ internal sealed class PairGrid
         var filed = bucketStart[mask + 1];
         for (var f = 0; f < filed; f++)
         {
+            // The pairing rows are in collider order, not space order: ask early for those of the shapes coming up,
+            // which are also the neighbours the shapes around here are tested against.
+            if (f + Prefetch.Ahead < filed) Prefetch.Item(ref pairing[entries[f + Prefetch.Ahead].shape]);
             ref var c = ref entries[f];
             if (!c.body || c.x != c.x0 || c.y != c.y0) continue;
             var i = c.shape;

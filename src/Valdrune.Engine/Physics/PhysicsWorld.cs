@@ -153,8 +153,17 @@ internal sealed class PhysicsWorld
         ContactSort.Sort(CollectionsMarshal.AsSpan(nowTouching));
         Compare();
         // Exits first, then the rest, each in creation order.
-        foreach (var e in exits) Deliver(e, TriggerEvent.Exit);
-        foreach (var p in nowTouching) Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
+        for (var i = 0; i < exits.Count; i++)
+        {
+            Ask(exits, i, all: true);
+            Deliver(exits[i], TriggerEvent.Exit);
+        }
+        for (var i = 0; i < nowTouching.Count; i++)
+        {
+            Ask(nowTouching, i, all: false);
+            var p = nowTouching[i];
+            Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
+        }
         (touching, nowTouching) = (nowTouching, touching);
     }
 
@@ -176,6 +185,28 @@ internal sealed class PhysicsWorld
     }
 
     private enum TriggerEvent { Enter, Stay, Exit }
+
+    /// <summary>
+    /// Before delivering contact <paramref name="i"/>, asks for the colliders of the ones a little further on and for
+    /// the objects of those nearer, the first things a delivery reads: in a big scene each is a cache miss otherwise.
+    /// Only sides that will be told are asked for (<paramref name="all"/>: every side is).
+    /// </summary>
+    private static void Ask(List<Contact> list, int i, bool all)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        if (i + 2 * Prefetch.Ahead < span.Length)
+        {
+            ref var far = ref span[i + 2 * Prefetch.Ahead];
+            if (all || far.isNew || far.aStays) Prefetch.Object(far.a);
+            if (all || far.isNew || far.bStays) Prefetch.Object(far.b);
+        }
+        if (i + Prefetch.Ahead < span.Length)
+        {
+            ref var near = ref span[i + Prefetch.Ahead];
+            if (all || near.isNew || near.aStays) Prefetch.Object(near.a.gameObject);
+            if (all || near.isNew || near.bStays) Prefetch.Object(near.b.gameObject);
+        }
+    }
 
     private static void Deliver(in Contact pair, TriggerEvent kind)
     {
