@@ -21,18 +21,17 @@ internal sealed class PairGrid
     /// or changes (<see cref="Fill"/>), so reading thousands of shapes streams through this table and the transforms'
     /// without opening a collider. Position, bounds and cells are read anew each step.
     /// </summary>
+    /// <remarks>One cache line: the object and id it needs only for pairs are in its <see cref="Pairing"/> row.</remarks>
     private struct Shape
     {
         public Collider2D collider;
-        public object gameObject;
-        public long id;
         public float minX, minY, maxX, maxY;
         public int x0, y0, x1, y1;
-        public int layer;
         /// <summary>The transform's row, and for a circle on its object's centre the radius to scale: otherwise the collider is asked.</summary>
         public int transform;
         public float ownRadius;
         public int bodyStamp;
+        public byte layer;
         public bool circle, centred, trigger, body, stays, staysKnown;
     }
 
@@ -70,15 +69,22 @@ internal sealed class PairGrid
     /// <summary>The layers some collider of this step is on.</summary>
     private int layersPresent;
 
-    /// <summary>Copies what a step keeps of the collider into its row.</summary>
+    /// <summary>Copies what a step keeps of the collider into its rows.</summary>
     public void Fill(int slot, Collider2D c)
     {
-        if (shapes.Length <= slot) Array.Resize(ref shapes, Math.Max(slot + 1, shapes.Length * 2));
+        if (shapes.Length <= slot)
+        {
+            Array.Resize(ref shapes, Math.Max(slot + 1, shapes.Length * 2));
+            Array.Resize(ref pairing, shapes.Length);
+        }
+        ref var p = ref pairing[slot];
+        p.collider = c;
+        p.gameObject = c.gameObject;
+        p.id = c.instanceId;
+        p.circle = c is CircleCollider2D;
         ref var s = ref shapes[slot];
         s.collider = c;
-        s.gameObject = c.gameObject;
-        s.id = c.instanceId;
-        s.layer = c.gameObject.layer;
+        s.layer = (byte)c.gameObject.layer;
         s.transform = c.transform.slot;
         s.circle = c is CircleCollider2D;
         s.centred = c is CircleCollider2D && c.offset == Vector2.Zero;
@@ -93,6 +99,8 @@ internal sealed class PairGrid
     {
         shapes[to] = shapes[from];
         shapes[from] = default;
+        pairing[to] = pairing[from];
+        pairing[from] = default;
     }
 
     /// <summary>Reads every collider where it stands now and files it.</summary>
@@ -106,7 +114,6 @@ internal sealed class PairGrid
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
         else Array.Clear(bucketStart, 0, buckets + 1);
 
-        if (pairing.Length < count) pairing = new Pairing[shapes.Length];
         this.layerContacts = layerContacts;
         layersPresent = 0;
         var total = 0;
@@ -125,10 +132,6 @@ internal sealed class PairGrid
             }
             ref var p = ref pairing[i];
             var b = ReadShape(ref s, ref p, rows);
-            p.collider = s.collider;
-            p.gameObject = s.gameObject;
-            p.id = s.id;
-            p.circle = s.circle;
             p.stays = s.stays;
             s.minX = b.xMin;
             s.minY = b.yMin;
@@ -154,11 +157,12 @@ internal sealed class PairGrid
         for (var i = count - 1; i >= 0; i--)
         {
             ref var s = ref shapes[i];
+            var id = pairing[i].id;
             for (var x = s.x1; x >= s.x0; x--)
                 for (var y = s.y1; y >= s.y0; y--)
                     entries[--bucketStart[Bucket(x, y, s.layer)]] = new Entry
                     {
-                        id = s.id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, x1 = s.x1, y1 = s.y1, layer = s.layer,
+                        id = id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, x1 = s.x1, y1 = s.y1, layer = s.layer,
                         minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
                     };
         }
