@@ -35,12 +35,16 @@ internal sealed class PairGrid
         public bool circle, centred, trigger, body, stays, staysKnown;
     }
 
-    /// <summary>A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up.</summary>
+    /// <summary>
+    /// A shape filed under one cell, with what rejects most neighbours kept inline so they are never looked up. The
+    /// far corner of its cells, wanted only where a shape starts its search, is in its <see cref="Pairing"/> row.
+    /// </summary>
     private struct Entry
     {
         public long id;
-        public int shape, x, y, x0, y0, x1, y1, layer;
+        public int shape, x, y, x0, y0;
         public float minX, minY, maxX, maxY;
+        public byte layer;
         public bool trigger, body;
     }
 
@@ -52,6 +56,7 @@ internal sealed class PairGrid
         public long id;
         public Vector2 center;
         public float radius;
+        public int x1, y1;
         public bool circle, stays;
     }
 
@@ -143,6 +148,8 @@ internal sealed class PairGrid
             s.x1 = Cell(b.xMax);
             s.y1 = Cell(b.yMax);
             if ((long)(s.x1 - s.x0 + 1) * (s.y1 - s.y0 + 1) > MaxSpan * MaxSpan) { s.x1 = s.x0 + MaxSpan - 1; s.y1 = s.y0 + MaxSpan - 1; }
+            p.x1 = s.x1;
+            p.y1 = s.y1;
             for (var x = s.x0; x <= s.x1; x++)
                 for (var y = s.y0; y <= s.y1; y++)
                 {
@@ -162,7 +169,7 @@ internal sealed class PairGrid
                 for (var y = s.y1; y >= s.y0; y--)
                     entries[--bucketStart[Bucket(x, y, s.layer)]] = new Entry
                     {
-                        id = id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, x1 = s.x1, y1 = s.y1, layer = s.layer,
+                        id = id, shape = i, x = x, y = y, x0 = s.x0, y0 = s.y0, layer = s.layer,
                         minX = s.minX, minY = s.minY, maxX = s.maxX, maxY = s.maxY, trigger = s.trigger, body = s.body,
                     };
         }
@@ -188,6 +195,8 @@ internal sealed class PairGrid
             ref var c = ref entries[f];
             if (!c.body || c.x != c.x0 || c.y != c.y0) continue;
             var i = c.shape;
+            var x1 = pairing[i].x1;
+            var y1 = pairing[i].y1;
             runStart[i] = found.Count;
             // Only the layers this one meets are looked at: each cell is filed per layer, so a crowd on a layer that
             // makes no contacts with itself (enemies bunched on a road) is never walked by its own members.
@@ -195,8 +204,8 @@ internal sealed class PairGrid
             for (var layers = meets; layers != 0; layers &= layers - 1)
             {
                 var layer = BitOperations.TrailingZeroCount(layers);
-                for (var x = c.x0; x <= c.x1; x++)
-                for (var y = c.y0; y <= c.y1; y++)
+                for (var x = c.x0; x <= x1; x++)
+                for (var y = c.y0; y <= y1; y++)
                 {
                     var k = Bucket(x, y, layer);
                     for (var e = bucketStart[k]; e < bucketStart[k + 1]; e++)
