@@ -4,7 +4,7 @@ using System.Runtime.Intrinsics.X86;
 namespace Valdrune.Engine.Core;
 
 /// <summary>
-/// Asks the processor to start loading an object's first cache line ahead of use. A walk over thousands of objects
+/// Asks the processor to start loading an object or an array item ahead of use. A walk over thousands of objects
 /// made one by one reaches each through a cache miss; asking for the ones a few steps ahead lets those misses overlap
 /// instead of queueing behind each other. A hint only: it never faults and changes nothing.
 /// </summary>
@@ -20,10 +20,13 @@ internal static class Prefetch
         if (Sse.IsSupported) Sse.Prefetch0(Unsafe.AsPointer(ref item));
     }
 
+    /// <summary>The object's first two cache lines: a behaviour's own fields come after those of its base classes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object? o)
     {
         if (!Sse.IsSupported || o is null) return;
-        Sse.Prefetch0((void*)Unsafe.As<object, nint>(ref o));
+        var at = (byte*)Unsafe.As<object, nint>(ref o);
+        Sse.Prefetch0(at);
+        Sse.Prefetch0(at + 64);
     }
 }
