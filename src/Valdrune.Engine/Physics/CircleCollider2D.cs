@@ -1,5 +1,4 @@
 using System.Numerics;
-using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 
 namespace Valdrune.Engine.Physics;

@@ -72,8 +72,6 @@ public abstract class Collider2D : SwitchableComponent
     }
 
     internal abstract Rect WorldBounds();
-
-
     internal abstract bool OverlapsPoint(Vector2 p);
     internal abstract bool OverlapsCircle(Vector2 c, float r);
     internal abstract bool Overlaps(Collider2D other);
