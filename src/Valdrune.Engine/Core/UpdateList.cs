@@ -38,7 +38,9 @@ internal sealed class UpdateList
             var n = items.Count;
             for (var i = 0; i < n; i++)
             {
-                if (i + Prefetch.Ahead < n) Prefetch.Object(items[i + Prefetch.Ahead]);
+                // The behaviour a little further on, and the transform of the one nearer, whose own fields are in by now.
+                if (i + 2 * Prefetch.Ahead < n) Prefetch.Object(items[i + 2 * Prefetch.Ahead]);
+                if (i + Prefetch.Ahead < n) Prefetch.Object(items[i + Prefetch.Ahead]?.ownTransform);
                 var b = items[i];
                 if (b is not null) action(b);
             }
