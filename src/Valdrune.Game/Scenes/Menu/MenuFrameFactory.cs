@@ -22,6 +22,10 @@ public static class MenuFrameFactory
     public const int OrderCurtain = 60;
     private const float Wide = 60f;
     private static readonly Color CurtainColour = new(0.03f, 0.05f, 0.09f, 0f);
+    /// <summary>The marker's pin: its foot over the map, the top of its bob, its height.</summary>
+    private const float PinY = 0.3f, PinBobY = 0.44f, PinHeight = 0.6f;
+    /// <summary>How high over its map the marker reaches at the top of its bob.</summary>
+    public const float MarkerReach = PinBobY + PinHeight;
 
     public static Animator Create(Transform parent)
     {
@@ -103,16 +107,16 @@ public static class MenuFrameFactory
     public static GameObject Marker(Transform parent)
     {
         var marker = SceneKit.Obj("Target", parent, 0, 0);
-        SceneKit.Picture("Pin", marker.transform, 0, 0.3f, "ui.map.target", 15, new Vector2(0.44f, 0.6f));
+        SceneKit.Picture("Pin", marker.transform, 0, PinY, "ui.map.target", 15, new Vector2(0.44f, PinHeight));
         var animator = marker.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.SetBool("isTargetNormal", true);
         animator.enabled = false;
         var normal = new AnimationClip("Normal", 0.9f, true,
-            [Key("Pin", AnimatedProperty.PositionY, (0, 0.3f), (0.45f, 0.44f), (0.9f, 0.3f)), Key("Pin", AnimatedProperty.ColorG, (0, 1)), Key("Pin", AnimatedProperty.ColorB, (0, 1))]);
+            [Key("Pin", AnimatedProperty.PositionY, (0, PinY), (0.45f, PinBobY), (0.9f, PinY)), Key("Pin", AnimatedProperty.ColorG, (0, 1)), Key("Pin", AnimatedProperty.ColorB, (0, 1))]);
         var difficult = new AnimationClip("Difficult", 0.6f, true,
         [
-            Key("Pin", AnimatedProperty.PositionY, (0, 0.3f), (0.3f, 0.4f), (0.6f, 0.3f)),
+            Key("Pin", AnimatedProperty.PositionY, (0, PinY), (0.3f, 0.4f), (0.6f, PinY)),
             Key("Pin", AnimatedProperty.ColorG, (0, 1), (0.3f, 0.45f), (0.6f, 1)),
             Key("Pin", AnimatedProperty.ColorB, (0, 1), (0.3f, 0.35f), (0.6f, 1)),
         ]);
