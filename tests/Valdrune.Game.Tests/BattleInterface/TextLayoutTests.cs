@@ -22,7 +22,7 @@ public sealed class TextLayoutTests : IDisposable
 
     public void Dispose() => TextMesh.measure = headlessMeasure;
 
-    private static float Measure(string text, float height, bool bold)
+    public static float Measure(string text, float height, bool bold)
     {
         using var font = new SKFont(bold ? faces.Value.bold : faces.Value.book, 100);
         return font.MeasureText(text) * height / 100f;

@@ -11,9 +11,20 @@ namespace Valdrune.Game.Tests.Menu;
 [Collection(BattleCollection.Name)]
 public sealed class MenuLayoutTests : IDisposable
 {
-    public MenuLayoutTests() => SceneAssets.atlas = FieldLayoutTests.painted.Value;
+    private readonly Func<string, float, bool, float> headlessMeasure = TextMesh.measure;
 
-    public void Dispose() => SceneAssets.atlas = null;
+    /// <summary>The painted sprites and the shipped font, so pictures and texts have their real sizes.</summary>
+    public MenuLayoutTests()
+    {
+        SceneAssets.atlas = FieldLayoutTests.painted.Value;
+        TextMesh.measure = TextLayoutTests.Measure;
+    }
+
+    public void Dispose()
+    {
+        SceneAssets.atlas = null;
+        TextMesh.measure = headlessMeasure;
+    }
 
     private static Rect Box(TextMesh t)
     {
@@ -78,5 +89,34 @@ public sealed class MenuLayoutTests : IDisposable
                 Assert.False(Overlap(part, marker), where + " covers the target marker " + marker);
             }
         }
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
+
+    /// <summary>The gold rim every board's art paints round its edge, in world units.</summary>
+    private const float Rim = 0.12f;
+
+    [Theory]
+    [InlineData("PobUp")]
+    [InlineData("BoardGift")]
+    [InlineData("PobupHack")]
+    public void A_popups_texts_and_buttons_stay_inside_its_rim_and_no_text_lies_on_a_button(string name)
+    {
+        using var m = new MenuRig();
+        m.Open();
+        var board = GameObject.Find("MenuRoot/Popups")!.transform.Find(name)!;
+        board.gameObject.SetActive(true);
+        // The gift board's three texts take turns in one place.
+        foreach (var t in board.GetComponentsInChildren<TextMesh>(true)) t.gameObject.SetActive(true);
+        var panel = Box(board.GetComponent<SpriteRenderer>()!);
+        var inner = Rect.MinMax(panel.xMin + Rim, panel.yMin + Rim, panel.xMax - Rim, panel.yMax - Rim);
+        // The title rides the ribbon over the top rim.
+        var texts = board.GetComponentsInChildren<TextMesh>().Where(t => t.name != "Title").Select(t => (t.text, box: Box(t))).ToList();
+        var buttons = board.GetComponentsInChildren<SpriteRenderer>().Where(r => r.transform != board).Select(r => (r.name, box: Box(r))).ToList();
+        foreach (var (what, box) in texts.Concat(buttons)) Assert.True(Inside(box, inner), $"{what} ({box}) reaches the rim of {name} ({inner})");
+        foreach (var text in texts)
+            foreach (var button in buttons)
+                Assert.False(Overlap(text.box, button.box), $"\"{text.text}\" lies on {button.name} on {name}");
     }
 }
