@@ -3,7 +3,9 @@ using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Audio;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Sound;
 using L = Valdrune.Game.Scenes.Menu.MenuBoardLayout;
 
 namespace Valdrune.Game.Scenes.Menu;
@@ -43,6 +45,9 @@ public static class MenuFrameFactory
         curtain.color = CurtainColour;
         curtain.gameObject.SetActive(false);
         frame.AddComponent<SetAnimationNextScene>();
+        var sounds = frame.AddComponent<SoundWellCome>();
+        sounds.clipOpenWellCome = SceneAssets.Clip(ClipNames.OpenWellCome);
+        sounds.clipCloseWellCome = SceneAssets.Clip(ClipNames.CloseWellCome);
         var animator = frame.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.controller = FrameController();
@@ -83,7 +88,7 @@ public static class MenuFrameFactory
             Key("PlayGroup", AnimatedProperty.ScaleX, (0, 1), (0.12f, 1.12f), (0.4f, 0)),
             Key("PlayGroup", AnimatedProperty.ScaleY, (0, 1), (0.12f, 1.12f), (0.4f, 0)),
             Key("PlayGroup", AnimatedProperty.Active, (0, 1), (0.4f, 0)),
-        ], [new AnimationEvent(OpenSeconds / 2, nameof(SetAnimationNextScene.OnPopUp)), new AnimationEvent(OpenSeconds, nameof(SetAnimationNextScene.FinishAnimationSelectMap))]);
+        ], [new AnimationEvent(0, nameof(SoundWellCome.SoundOpenWellCome)), new AnimationEvent(OpenSeconds / 2, nameof(SetAnimationNextScene.OnPopUp)), new AnimationEvent(OpenSeconds, nameof(SetAnimationNextScene.FinishAnimationSelectMap))]);
         var opened = new AnimationClip("Opened", 0f, false,
         [
             Key("Shade", AnimatedProperty.Active, (0, 0)),
@@ -93,7 +98,7 @@ public static class MenuFrameFactory
         [
             Key("Curtain", AnimatedProperty.Active, (0, 1)),
             Key("Curtain", AnimatedProperty.ColorA, (0, 0), (CloseSeconds * 0.9f, 1)),
-        ], [new AnimationEvent(0.01f, nameof(SetAnimationNextScene.OffPopup)), new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
+        ], [new AnimationEvent(0, nameof(SoundWellCome.SoundCloseWellCome)), new AnimationEvent(0.01f, nameof(SetAnimationNextScene.OffPopup)), new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
         return new AnimatorController("Closed",
             [new AnimatorState("Closed", closed), new AnimatorState("Open", open), new AnimatorState("Opened", opened), new AnimatorState("Close", close)],
             [
