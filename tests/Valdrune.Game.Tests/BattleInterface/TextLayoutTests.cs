@@ -158,4 +158,17 @@ public sealed class TextLayoutTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void The_rate_note_reads_between_the_round_ends_of_its_badge()
+    {
+        using var b = new InterfaceBattle();
+        b.Play(2);
+        b.controller.DisplayNoteRate();
+        var note = InterfaceBattle.Find(Game.BattleInterface.BattleServices.RateNote);
+        var badge = ScreenOf(FieldLayoutTests.Box(note.GetComponent<SpriteRenderer>()!), note);
+        var text = ScreenBox(note.Find("Text")!.GetComponent<TextMesh>()!);
+        var round = badge.height / 2;
+        Assert.True(text.xMin >= badge.xMin + round && text.xMax <= badge.xMax - round, $"{text} runs onto the ends of {badge}");
+    }
 }
