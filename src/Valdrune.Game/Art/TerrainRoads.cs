@@ -22,7 +22,7 @@ internal static class TerrainRoads
     public const int Length = 64;
     public const int DecalSize = 48;
 
-    public static readonly IReadOnlyList<string> Looks = ["dirt", "asphalt", "sand", "snow", "ash", "sea"];
+    public static readonly IReadOnlyList<string> Looks = ["dirt", "asphalt", "sand", "snow", "ash", "gravel", "sea"];
 
     internal static void Register(ArtCatalogue c)
     {
@@ -50,6 +50,8 @@ internal static class TerrainRoads
         "sand" => new(new SKColor(186, 150, 92), new SKColor(220, 188, 130), new SKColor(244, 222, 172)),
         "snow" => new(new SKColor(150, 164, 190), new SKColor(192, 204, 224), new SKColor(226, 234, 246)),
         "ash" => new(new SKColor(58, 52, 50), new SKColor(90, 82, 78), new SKColor(122, 112, 104)),
+        // pale enough to read by moonlight against the dark meadow
+        "gravel" => new(new SKColor(76, 84, 96), new SKColor(114, 122, 132), new SKColor(160, 168, 174)),
         _ => new(new SKColor(36, 140, 180), new SKColor(66, 180, 206), new SKColor(150, 222, 222)),
     };
 
@@ -60,6 +62,7 @@ internal static class TerrainRoads
         "sand" => new(new SKColor(126, 92, 52), new SKColor(160, 124, 76), new SKColor(190, 156, 104)),
         "snow" => new(new SKColor(176, 196, 226), new SKColor(232, 240, 250), new SKColor(255, 255, 255)),
         "ash" => new(new SKColor(16, 14, 16), new SKColor(34, 30, 32), new SKColor(58, 52, 52)),
+        "gravel" => new(new SKColor(10, 20, 22), new SKColor(24, 40, 40), new SKColor(120, 140, 146)),
         _ => new(new SKColor(120, 204, 214), new SKColor(190, 236, 238), new SKColor(255, 255, 255)),
     };
 
@@ -78,6 +81,7 @@ internal static class TerrainRoads
             "sand" => 0.55f - tracks * 0.22f + crown * 0.1f - sides * 0.15f,
             "snow" => 0.62f - tracks * 0.3f + crown * 0.1f,
             "ash" => 0.5f - tracks * 0.12f + crown * 0.1f,
+            "gravel" => 0.54f - tracks * 0.2f + crown * 0.12f - sides * 0.16f,
             _ => 0.42f + crown * 0.3f + MathF.Sin(u * MathF.PI * 9) * 0.05f,
         };
     }
@@ -92,6 +96,8 @@ internal static class TerrainRoads
             "asphalt" => d > inner - 6 ? 0.3f : 0.55f + Bump(d, 9, 3) * 0.45f,
             "snow" => 0.7f - Bump(d, inner, 4) * 0.45f,
             "ash" => 0.4f + Bump(d, inner - 2, 2.5f) * 0.2f,
+            // a dark verge with a thin moonlit lip on its outer side
+            "gravel" => 0.32f + Bump(d, 8, 2.5f) * 0.5f,
             "sea" => 0.55f + Bump(d, 11, 4) * 0.45f,
             _ => 0.45f - Bump(d, inner, 5) * 0.25f,
         };
@@ -190,12 +196,18 @@ internal static class TerrainRoads
             case ("dirt", 1):
             case ("sand", 1):
             case ("ash", 1):
-                var stone = look switch { "dirt" => new SKColor(140, 126, 108), "sand" => new SKColor(160, 120, 78), _ => new SKColor(36, 32, 34) };
+            case ("gravel", 1):
+                var stone = look switch { "dirt" => new SKColor(140, 126, 108), "sand" => new SKColor(160, 120, 78), "gravel" => new SKColor(176, 182, 184), _ => new SKColor(36, 32, 34) };
                 for (var i = 0; i < 7; i++)
                     Stone(c, centre + (float)(rng.NextDouble() - 0.5) * 30, centre + (float)(rng.NextDouble() - 0.5) * 30, 3 + (float)rng.NextDouble() * 5, stone, look == "ash");
                 break;
             case ("dirt", _):
                 Puddle(c, centre, new SKColor(90, 120, 140, 200), new SKColor(70, 52, 34, 150));
+                break;
+            case ("gravel", _):
+                Puddle(c, centre, new SKColor(70, 88, 120, 170), new SKColor(40, 48, 54, 110));
+                // the moon in the water
+                PaintKit.Glow(c, centre - 6, centre - 4, 6, new SKColor(230, 240, 255, 200), 0.4f);
                 break;
             case ("sand", _):
                 Patch(c, rng, centre, new SKColor(170, 130, 80, 110), 18);

@@ -7,7 +7,7 @@ namespace Valdrune.Game.Art;
 /// Scenery seen from above, per theme ("terrain.{theme}.{piece}"), each with its soft shadow baked in
 /// towards the lower right and its pivot on the piece's middle. Sizes at 100 px per unit.
 /// </summary>
-internal static class TerrainScenery
+internal static partial class TerrainScenery
 {
     private delegate void Piece(SKCanvas c, float w, float h, Random rng);
 
@@ -46,6 +46,13 @@ internal static class TerrainScenery
         (TerrainTheme.City, "barrier", 128, 48, (c, w, h, r) => Barrier(c, w / 2 - 5, h / 2 - 4)),
         (TerrainTheme.City, "sandbags", 128, 64, (c, w, h, r) => Sandbags(c, w / 2 - 5, h / 2 - 4)),
         (TerrainTheme.City, "roof", 168, 168, (c, w, h, r) => Roof(c, w / 2 - 7, h / 2 - 7, 72, r)),
+        (TerrainTheme.Night, "tree", 132, 132, (c, w, h, r) => Canopy(c, w / 2 - 6, h / 2 - 6, 52, NightLeaves, r)),
+        (TerrainTheme.Night, "cottage", 112, 112, (c, w, h, r) => Cottage(c, w / 2 - 5, h / 2 - 5)),
+        (TerrainTheme.Night, "pine", 104, 104, (c, w, h, r) => Pine(c, w / 2 - 6, h / 2 - 6, 42, snowy: false, NightNeedles)),
+        (TerrainTheme.Night, "mushrooms", 80, 80, (c, w, h, r) => Mushrooms(c, w / 2 - 4, h / 2 - 4, r)),
+        (TerrainTheme.Night, "rock", 76, 68, (c, w, h, r) => Rock(c, w / 2 - 5, h / 2 - 5, 28, MoonRock, r, cap: null)),
+        (TerrainTheme.Night, "lantern", 84, 84, (c, w, h, r) => Lantern(c, w / 2 - 3, h / 2 - 3)),
+        (TerrainTheme.Night, "fireflies", 80, 80, (c, w, h, r) => Fireflies(c, w / 2 - 3, h / 2 - 3, r)),
     ];
 
     /// <summary>Scenery names of a theme, for map builders that scatter them.</summary>
@@ -59,7 +66,13 @@ internal static class TerrainScenery
             var name = $"terrain.{T.Key(theme)}.{piece}";
             var seed = T.Seed(name);
             var pivot = ArtCatalogue.PivotAt(w, h, w / 2f - T.ShadowOffset.X / 2, h / 2f - T.ShadowOffset.Y / 2);
-            c.Add(name, w, h, pivot, k => T.WithShadow(k, kk => paint(kk, w, h, PaintKit.Seeded(seed))));
+            var light = Light(theme, piece);
+            c.Add(name, w, h, pivot, k =>
+            {
+                T.WithShadow(k, kk => paint(kk, w, h, PaintKit.Seeded(seed)));
+                // light casts no shadow, so it goes on after the piece and its shadow
+                light?.Invoke(k, w, h, PaintKit.Seeded(seed));
+            });
         }
     }
 
@@ -321,9 +334,9 @@ internal static class TerrainScenery
     }
 
     /// <summary>A conifer from above: star-shaped layers of branches, snow on the upper ones.</summary>
-    private static void Pine(SKCanvas c, float cx, float cy, float r, bool snowy)
+    private static void Pine(SKCanvas c, float cx, float cy, float r, bool snowy, Tones? tones = null)
     {
-        var needles = new Tones(new SKColor(18, 58, 44), new SKColor(34, 96, 64), new SKColor(76, 140, 90));
+        var needles = tones ?? new Tones(new SKColor(18, 58, 44), new SKColor(34, 96, 64), new SKColor(76, 140, 90));
         for (var layer = 0; layer < 3; layer++)
         {
             var rr = r * (1 - layer * 0.28f);
