@@ -11,9 +11,9 @@ internal static partial class TerrainGround
     /// </summary>
     private static void Night(SKCanvas c, int seed)
     {
-        Base(c, seed, new SKColor(26, 46, 50), new SKColor(40, 70, 68), new SKColor(66, 100, 96), 0.55f, 1.3f);
+        Base(c, seed, new SKColor(28, 50, 56), new SKColor(44, 76, 76), new SKColor(72, 108, 106), 0.55f, 1.3f);
         var rng = PaintKit.Seeded(seed);
-        Scatter(c, rng, 5, 44, (k, r) => Blotch(k, r, new SKColor(150, 190, 214, 38), 28));
+        Scatter(c, rng, 5, 44, (k, r) => Blotch(k, r, new SKColor(150, 190, 214, 48), 28));
         Scatter(c, rng, 4, 40, (k, r) => Blotch(k, r, new SKColor(8, 18, 24, 60), 24));
         Scatter(c, rng, 240, 10, (k, r) => Tuft(k, r, new SKColor(18, 36, 38, 210), new SKColor(104, 148, 150, 190), 7));
         Scatter(c, rng, 40, 3, (k, r) =>
