@@ -166,22 +166,8 @@ internal static partial class TerrainScenery
     }
 
     /// <summary>A clump of long grass where the fireflies gather; they are its light pass.</summary>
-    private static void Fireflies(SKCanvas c, float cx, float cy, Random rng)
-    {
-        using var dark = PaintKit.StrokePaint(new SKColor(10, 26, 28), 2.2f);
-        using var lit = PaintKit.StrokePaint(new SKColor(110, 156, 156), 1);
-        for (var i = 0; i < 16; i++)
-        {
-            var a = (float)rng.NextDouble() * MathF.PI * 2;
-            var len = 8 + (float)rng.NextDouble() * 12;
-            var end = new SKPoint(cx + MathF.Cos(a) * len, cy + MathF.Sin(a) * len);
-            using var blade = new SKPath();
-            blade.MoveTo(cx, cy);
-            blade.QuadTo(cx + MathF.Cos(a + 0.4f) * len * 0.6f, cy + MathF.Sin(a + 0.4f) * len * 0.6f, end.X, end.Y);
-            c.DrawPath(blade, dark);
-            c.DrawPath(blade, lit);
-        }
-    }
+    private static void Fireflies(SKCanvas c, float cx, float cy, Random rng) =>
+        Sprigs(c, cx, cy, rng, 16, new SKColor(10, 26, 28), 2.2f, new SKColor(110, 156, 156));
 
     private static void FireflyLight(SKCanvas c, float cx, float cy, Random rng)
     {
