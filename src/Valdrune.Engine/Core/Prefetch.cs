@@ -13,6 +13,12 @@ internal static class Prefetch
     /// <summary>How many items ahead of a walk to ask for: enough to hide a miss behind the work on those between.</summary>
     public const int Ahead = 6;
 
+    /// <summary>
+    /// Whether a walk over this many items is worth the hints: a few thousand objects' data stays in the caches
+    /// anyway, and there the hints are only extra work.
+    /// </summary>
+    public static bool Worth(int items) => items >= 4096;
+
     /// <summary>The line holding <paramref name="item"/>, an element of an array read out of order.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Item<T>(ref T item)

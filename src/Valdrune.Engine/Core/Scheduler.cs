@@ -85,7 +85,7 @@ internal sealed class Scheduler
             if (next.rate > 0) queue.Enqueue(next, (key.due + next.rate, nextOrder++));
             else Drop(next, inQueue: false);
             // The call after this one is known now: ask for it and its behaviour while this one runs.
-            if (queue.TryPeek(out var after, out _)) { Prefetch.Object(after); Prefetch.Object(after.target); }
+            if (Prefetch.Worth(queue.Count) && queue.TryPeek(out var after, out _)) { Prefetch.Object(after); Prefetch.Object(after.target); }
             try { next.action(); }
             catch (Exception e) { Activation.Fault(e); }
         }

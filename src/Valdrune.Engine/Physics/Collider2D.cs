@@ -66,7 +66,8 @@ public abstract class Collider2D : SwitchableComponent
     {
         get
         {
-            var p = transform.TransformPoint(new Vector3(offset, 0));
+            // Most shapes sit on their object's centre: no turning of a zero offset (the same point).
+            var p = offsetValue == Vector2.Zero ? transform.position : transform.TransformPoint(new Vector3(offsetValue, 0));
             return new Vector2(p.X, p.Y);
         }
     }

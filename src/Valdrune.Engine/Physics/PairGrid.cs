@@ -187,11 +187,12 @@ internal sealed class PairGrid
         if (runStart.Length < count) { runStart = new int[shapes.Length]; runLength = new int[shapes.Length]; }
         Array.Clear(runLength, 0, count);
         var filed = bucketStart[mask + 1];
+        var ask = Prefetch.Worth(count);
         for (var f = 0; f < filed; f++)
         {
             // The pairing rows are in collider order, not space order: ask early for those of the shapes coming up,
             // which are also the neighbours the shapes around here are tested against.
-            if (f + Prefetch.Ahead < filed) Prefetch.Item(ref pairing[entries[f + Prefetch.Ahead].shape]);
+            if (ask && f + Prefetch.Ahead < filed) Prefetch.Item(ref pairing[entries[f + Prefetch.Ahead].shape]);
             ref var c = ref entries[f];
             if (!c.body || c.x != c.x0 || c.y != c.y0) continue;
             var i = c.shape;

@@ -153,14 +153,15 @@ internal sealed class PhysicsWorld
         ContactSort.Sort(CollectionsMarshal.AsSpan(nowTouching));
         Compare();
         // Exits first, then the rest, each in creation order.
+        var ask = Prefetch.Worth(colliders.Count);
         for (var i = 0; i < exits.Count; i++)
         {
-            Ask(exits, i, all: true);
+            if (ask) Ask(exits, i, all: true);
             Deliver(exits[i], TriggerEvent.Exit);
         }
         for (var i = 0; i < nowTouching.Count; i++)
         {
-            Ask(nowTouching, i, all: false);
+            if (ask) Ask(nowTouching, i, all: false);
             var p = nowTouching[i];
             Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
         }
