@@ -43,39 +43,54 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => Row.localPos;
-        set { Row.localPos = value; MarkDirty(); }
+        set
+        {
+            ref var r = ref Row;
+            r.localPos = value;
+            MarkDirty(ref r);
+        }
     }
 
     /// <summary>Local rotation about z, degrees, counter-clockwise.</summary>
     public float localAngle
     {
         get => Row.localRot;
-        set { Row.localRot = value; MarkDirty(); }
+        set
+        {
+            ref var r = ref Row;
+            r.localRot = value;
+            MarkDirty(ref r);
+        }
     }
 
     public Vector3 localScale
     {
         get => Row.localScl;
-        set { Row.localScl = value; MarkDirty(); }
+        set
+        {
+            ref var r = ref Row;
+            r.localScl = value;
+            MarkDirty(ref r);
+        }
     }
 
     public Vector3 position
     {
-        get { RefreshWorld(); return Row.worldPos; }
+        get { ref var r = ref World(); return r.worldPos; }
         set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z, degrees.</summary>
     public float angle
     {
-        get { RefreshWorld(); return Row.worldRot; }
+        get { ref var r = ref World(); return r.worldRot; }
         set => localAngle = parentTransform is null ? value : value - parentTransform.angle;
     }
 
     /// <summary>World scale, ignoring the skew a rotated non-uniform parent would give.</summary>
     public Vector3 lossyScale
     {
-        get { RefreshWorld(); return Row.worldScl; }
+        get { ref var r = ref World(); return r.worldScl; }
     }
 
     /// <summary>The local y axis in world space (the way a unit at heading 0 faces).</summary>
@@ -89,16 +104,14 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        RefreshWorld();
-        ref var r = ref Row;
+        ref var r = ref World();
         var scaled = new Vector3(local.X * r.worldScl.X, local.Y * r.worldScl.Y, local.Z * r.worldScl.Z);
         return r.worldPos + Rotate(scaled, r.worldRot);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        RefreshWorld();
-        ref var r = ref Row;
+        ref var r = ref World();
         var d = Rotate(world - r.worldPos, -r.worldRot);
         return new Vector3(Div(d.X, r.worldScl.X), Div(d.Y, r.worldScl.Y), Div(d.Z, r.worldScl.Z));
     }
@@ -235,10 +248,20 @@ public sealed class Transform : Component
         to?.CountColliders(below);
     }
 
-    private void MarkDirty()
+    private void MarkDirty() => MarkDirty(ref Row);
+
+    private void MarkDirty(ref TransformTable.Row r)
     {
-        if (MarkRowDirty(ref Row)) return;
+        if (MarkRowDirty(ref r)) return;
         foreach (var c in children) c.MarkDirty();
+    }
+
+    /// <summary>The row with its world values up to date. Refreshing makes no transform, so the row cannot move meanwhile.</summary>
+    private ref TransformTable.Row World()
+    {
+        ref var r = ref Row;
+        if (r.worldDirty) RefreshWorld();
+        return ref r;
     }
 
     /// <summary>Marks the row's world values stale; false when it has children to mark too.</summary>
