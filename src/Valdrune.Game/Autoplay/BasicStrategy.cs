@@ -39,6 +39,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>Scratch lists of a decision, kept so that deciding allocates nothing.</summary>
     private readonly List<(int kind, string name, int price)> plates = new();
     private readonly List<int> least = new();
+    private readonly Dictionary<int, float> reach = new();
     private readonly List<(ParentFireCreacker gun, int price, float value)> candidates = new();
     private int refusedWave;
 
@@ -51,6 +52,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     {
         wantedKind = 0;
         refused.Clear();
+        reach.Clear();
         ResetItems(battle);
         foreach (var f in WaitForStillCamera()) yield return f;
         var sped = false;
@@ -147,7 +149,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
         }
         var plate = plates[PlateOf(wantedKind)];
         // The spot where this kind, at its own range, watches the most road, stretches nobody watches yet counting extra.
-        var range = GameData.GetRangerFC(plate.kind, 0);
+        var range = ReachOf(plate.kind);
         var covered = battle.Covered();
         var free = battle.FreeSpots();
         (Transform? spot, float gain) best = default;
@@ -171,6 +173,16 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             best = open.OrderBy(_ => random.Next()).Take(skill.spotChoices).OrderByDescending(x => x.gain).Select(x => ((Transform?)x.spot, x.gain)).FirstOrDefault();
         }
         return best.spot == null ? null : (plate.name, best.spot, plate.price, best.gain / plate.price);
+    }
+
+    /// <summary>
+    /// A new gun's reach by kind, read once a battle: only permanent levels change it, which the bot never buys,
+    /// and reading the tables builds them afresh each time.
+    /// </summary>
+    private float ReachOf(int kind)
+    {
+        if (!reach.TryGetValue(kind, out var r)) reach.Add(kind, r = GameData.GetRangerFC(kind, 0));
+        return r;
     }
 
     private bool HasPlate(int kind) => PlateOf(kind) >= 0;
