@@ -21,8 +21,8 @@ public static class AutoplayRunner
         try
         {
             GameScenes.Register(host.scenes);
-            // The battles before this one, their hosts and the bot's garbage go now, as behind a loading screen:
-            // otherwise a collection of the old battles' objects lands in the middle of this one.
+            // The battles before this one and their hosts go now, between battles: otherwise a collection of the
+            // old battles' objects lands in the middle of this one.
             GC.Collect();
             return AutoplayBattle.Play(host, input, map, level, strategy, seed, meter);
         }
