@@ -32,7 +32,8 @@ public static class AutoplayBenchmark
         if (maps.Any(m => m > MapLoader.MapCount)) throw new ArgumentException($"autoplay: the game has maps 1 to {MapLoader.MapCount}");
         // As the headless runner plays: nothing is heard, so nothing is synthesised.
         SceneAssets.silentClips = true;
-        for (var i = 0; i < 2; i++) AutoplayRunner.PlayOne(1, EnumLevelMap.normal, new BasicStrategy(), seed);
+        // The warm-up plays the first map at the difficulty measured, so its timed battle runs on compiled code.
+        for (var i = 0; i < 2; i++) AutoplayRunner.PlayOne(1, level, new BasicStrategy(), seed);
         foreach (var map in maps) RunOne(map, level, seed);
     }
 
