@@ -41,6 +41,8 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>Buys and calls waves with the keys instead of touches.</summary>
     public bool useKeys { get; init; }
 
+    public override bool followsTutorial => true;
+
     public override string name => (useKeys ? KeysName : Name) + (skill.level == SkillLevel.Max ? "" : $" skill {skill.level}");
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)

@@ -68,7 +68,7 @@ public sealed partial class Tutorial
     /// <summary>What the hand asks for, over the battlefield; it stays until the hand goes.</summary>
     private void Say(string text)
     {
-        Debug.Log($"Tutorial: \"{text}\" at {Time.timeAsDouble:0.0} s, gun step {Guns.FireCrackerNormal.clickIndex}");
+        Debug.Log($"Tutorial: \"{text}\" at {Time.timeAsDouble:0.0} s (frame {Time.frameCount}), gun step {Guns.FireCrackerNormal.clickIndex}");
         if (tex_Caption != null) tex_Caption.text = text;
         obj_Caption?.SetActive(true);
     }

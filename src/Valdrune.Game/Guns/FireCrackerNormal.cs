@@ -73,6 +73,7 @@ public sealed class FireCrackerNormal : FireStraight
 
     private void TutorialTap()
     {
+        SettlePendingCloses();
         switch (clickIndex)
         {
             case 0:
@@ -92,6 +93,21 @@ public sealed class FireCrackerNormal : FireStraight
                 Tutorial.instan?.ClickIndex(TypeTutorial.Chosetarget);
                 Tutorial.instan?.TutorialItem();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// A tap in the very frame the hand came may precede the guns' once-only close that the same step asked for;
+    /// that close is settled now (other guns let go of the menu), so it cannot shut the menu this tap opens.
+    /// </summary>
+    private static void SettlePendingCloses()
+    {
+        if (!isStopParaTutorialStatic) return;
+        foreach (var gun in FindObjectsOfType<FireCrackerNormal>())
+        {
+            if (!gun.isStopParaNoStatic) continue;
+            gun.StopUpdateParameter();
+            gun.isStopParaNoStatic = false;
         }
     }
 

@@ -21,7 +21,9 @@ public static class TutorialFactory
     /// <summary>The helicopter's check point: this share of the way from where enemies enter to the first bend.</summary>
     private const float EntryShare = 0.9f;
     private static readonly Vector2 HandSize = new(0.5f, 0.58f);
-    private static readonly Vector2 PlateSize = new(4.6f, 0.46f);
+    private static readonly Vector2 PlateSize = new(3.5f, 0.42f);
+    /// <summary>Under the gun menu and the boards: what the hand points at stays in sight.</summary>
+    private const int OrderCaption = GunMenuFactory.Order - 4;
     private static readonly Color Caption = new(1f, 0.95f, 0.7f);
 
     /// <summary>
@@ -119,9 +121,9 @@ public static class TutorialFactory
     private static void CaptionPlate(Tutorial tutorial, Transform hud)
     {
         var view = tutorial.cameraHud!;
-        var anchor = BattleInterfaceFactory.Anchor("AnchorTutorial", hud, view, new Vector2(0, 1), new Vector2(0, -0.95f));
-        var plate = SceneKit.Picture("TutorialCaption", anchor, 0, 0, "ui.mission.plate", Order - 2, PlateSize);
-        tutorial.tex_Caption = SceneKit.Label("Text", plate.transform, 0, 0, "", 0.24f, TextAnchor.MiddleCenter, Order - 1);
+        var anchor = BattleInterfaceFactory.Anchor("AnchorTutorial", hud, view, new Vector2(0, 1), new Vector2(0, -1.02f));
+        var plate = SceneKit.Picture("TutorialCaption", anchor, 0, 0, "ui.mission.plate", OrderCaption, PlateSize);
+        tutorial.tex_Caption = SceneKit.Label("Text", plate.transform, 0, 0, "", 0.22f, TextAnchor.MiddleCenter, OrderCaption + 1);
         tutorial.tex_Caption.color = Caption;
         tutorial.obj_Caption = plate.gameObject;
         plate.gameObject.SetActive(false);

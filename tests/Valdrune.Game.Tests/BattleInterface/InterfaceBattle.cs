@@ -24,10 +24,14 @@ public sealed class InterfaceBattle : IDisposable
 {
     public readonly BattleHost battle = new();
 
-    /// <summary>With every scene of the game, or only those <paramref name="scenes"/> registers.</summary>
-    public InterfaceBattle(int width = 854, int height = 480, Action<SceneRegistry>? scenes = null)
+    /// <summary>
+    /// With every scene of the game, or only those <paramref name="scenes"/> registers. The profile has done the first
+    /// map's tutorial unless <paramref name="tutorial"/> asks for a fresh one.
+    /// </summary>
+    public InterfaceBattle(int width = 854, int height = 480, Action<SceneRegistry>? scenes = null, bool tutorial = false)
     {
         ClearStatics();
+        if (!tutorial) battle.host.prefs.SetInt(Tutorial.KeyTutorial, 0);
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
         (scenes ?? GameScenes.Register)(battle.host.scenes);
     }
