@@ -29,7 +29,7 @@ public sealed class TutorialTests : IDisposable
         if (Tutorial.instan?.Pointing() is { } hand)
         {
             var from = tutorial.ScreenOf(hand.at);
-            if (hand.dragTo is { } to) Drag(from, Tutorial.IsInterface(to) ? tutorial.ScreenOf(to) : b.ScreenOfWorld(to));
+            if (hand.dragTo is { } to) b.Drag(from, Tutorial.IsInterface(to) ? tutorial.ScreenOf(to) : b.ScreenOfWorld(to));
             else b.Tap(from);
             return true;
         }
@@ -55,19 +55,6 @@ public sealed class TutorialTests : IDisposable
             if (Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.3f, b.controller.layerFireCracker) == null) return p;
         }
         return null;
-    }
-
-    private void Drag(Vector2 from, Vector2 to)
-    {
-        b.input.Touch(0, from);
-        b.Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            b.input.Touch(0, Vector2.Lerp(from, to, i / 6f));
-            b.Step();
-        }
-        b.input.Release(0);
-        b.Step(2);
     }
 
     private static FireCrackerNormal[] Minis() => EngineObject.FindObjectsOfType<FireCrackerNormal>().ToArray();
