@@ -117,11 +117,11 @@ public static class TutorialFactory
         return hand;
     }
 
-    /// <summary>What the hand asks for, on a plate under the top bar's middle, clear of the buttons down the sides.</summary>
+    /// <summary>What the hand asks for, on a plate under the enemy counter, clear of the buttons down the sides.</summary>
     private static void CaptionPlate(Tutorial tutorial, Transform hud)
     {
         var view = tutorial.cameraHud!;
-        var anchor = BattleInterfaceFactory.Anchor("AnchorTutorial", hud, view, new Vector2(0, 1), new Vector2(0, -1.02f));
+        var anchor = BattleInterfaceFactory.Anchor("AnchorTutorial", hud, view, new Vector2(0, 1), new Vector2(0, -1.5f));
         var plate = SceneKit.Picture("TutorialCaption", anchor, 0, 0, "ui.mission.plate", OrderCaption, PlateSize);
         tutorial.tex_Caption = SceneKit.Label("Text", plate.transform, 0, 0, "", 0.22f, TextAnchor.MiddleCenter, OrderCaption + 1);
         tutorial.tex_Caption.color = Caption;
