@@ -46,6 +46,8 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>Buys and calls waves with the keys instead of touches.</summary>
     public bool useKeys { get; init; }
 
+    public override bool followsTutorial => true;
+
     public override string name => (useKeys ? KeysName : Name) + (skill.level == SkillLevel.Max ? "" : $" skill {skill.level}");
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
@@ -62,6 +64,11 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             {
                 sped = true;
                 foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonFaster.transform))) yield return f;
+            }
+            if (TutorialFollower.Waiting(battle))
+            {
+                foreach (var f in TutorialFollower.Follow(input, battle)) yield return f;
+                continue;
             }
             foreach (var f in Act(input, battle, random)) yield return f;
             // A player does not act on every frame either.
@@ -245,7 +252,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
         for (var i = 0; i < guns.Count; i++)
         {
             var g = guns[i];
-            if (g.hellFire < 100 || g.isHellFiring || !BattleReader.Reachable(g.transform.position)) continue;
+            if (g.hellFire < 100 || g.isHellFiring || TutorialFollower.HoldsHellFire(g) || !BattleReader.Reachable(g.transform.position)) continue;
             var worth = battle.WorthAt(g.transform.position);
             if (best == null || worth > bestWorth) (best, bestWorth) = (g, worth);
         }
