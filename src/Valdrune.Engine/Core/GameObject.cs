@@ -90,6 +90,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
         if (!constructing) Activation.ComponentAdded(c);
         return c;
     }
@@ -98,6 +99,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
     }
 
     public T? GetComponent<T>() where T : class
