@@ -102,6 +102,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
         if (!constructing) Activation.ComponentAdded(c);
         return c;
     }
@@ -110,6 +111,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
     }
 
     public T? GetComponent<T>() where T : class
