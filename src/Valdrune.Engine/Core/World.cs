@@ -16,6 +16,29 @@ internal sealed class World
     public World(EngineHost host) => this.host = host;
 
     public EngineHost host { get; }
+    public readonly TransformTable transforms = new();
+    private readonly Stack<Transform> spareTransforms = new();
+    private readonly Stack<Physics.Rigidbody2D> spareBodies = new();
+    private Func<Transform>? makeTransform;
+
+    /// <summary>
+    /// A new object's transform. Transforms and bodies are made in runs, so that those of objects made one after
+    /// another lie side by side in memory: every frame game code and the physics step read them all in that order.
+    /// </summary>
+    public Transform NewTransform() => FromRun(spareTransforms, makeTransform ??= () => new Transform(transforms));
+
+    public Physics.Rigidbody2D NewBody() => FromRun(spareBodies, static () => new Physics.Rigidbody2D());
+
+    private static T FromRun<T>(Stack<T> spare, Func<T> make)
+    {
+        if (spare.Count == 0)
+        {
+            var run = new T[64];
+            for (var i = 0; i < run.Length; i++) run[i] = make();
+            for (var i = run.Length - 1; i >= 0; i--) spare.Push(run[i]);
+        }
+        return spare.Pop();
+    }
     public readonly UpdateList updates = new();
     public readonly UpdateList lateUpdates = new();
     public readonly UpdateList fixedUpdates = new();
@@ -139,6 +162,7 @@ internal sealed class World
     {
         foreach (var child in go.transform.children.ToArray()) DestroyHierarchy(child.gameObject);
         foreach (var c in go.components.ToArray()) FinishComponent(c);
+        go.transform.ReleaseRow();
         go.isDestroyed = true;
         objectsHaveHoles = true;
     }
