@@ -121,7 +121,9 @@ internal sealed class PairGrid
 
         this.layerContacts = layerContacts;
         layersPresent = 0;
-        var total = 0;
+        // The layers some body could meet: a shape on none of them (a screen's buttons far from any body) makes no
+        // pair, so it is neither read nor filed.
+        var bodiesMeet = 0;
         for (var i = 0; i < count; i++)
         {
             ref var s = ref shapes[i];
@@ -129,6 +131,18 @@ internal sealed class PairGrid
             {
                 s.body = s.collider.BodyOf(bodyStamp) is not null;
                 s.bodyStamp = bodyStamp;
+            }
+            if (s.body) bodiesMeet |= layerContacts[s.layer];
+        }
+        var total = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var s = ref shapes[i];
+            if (!s.body && (bodiesMeet & 1 << s.layer) == 0)
+            {
+                s.x0 = 0;
+                s.x1 = -1;
+                continue;
             }
             if (!s.staysKnown)
             {

@@ -25,5 +25,8 @@ public static class GameLayers
         Physics2D.IgnoreLayerCollision(Enemy, Enemy);
         Physics2D.IgnoreLayerCollision(Enemy, DeadEnemy);
         Physics2D.IgnoreLayerCollision(DeadEnemy, DeadEnemy);
+        // The interface stands apart from the field and no enemy hears it, so its buttons need not be filed each step.
+        Physics2D.IgnoreLayerCollision(Enemy, UI);
+        Physics2D.IgnoreLayerCollision(DeadEnemy, UI);
     }
 }
