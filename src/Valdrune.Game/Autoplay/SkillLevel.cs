@@ -23,13 +23,13 @@ public sealed record SkillLevel(int level, int thinkFrames, int spotChoices, boo
 
     public static readonly SkillLevel[] Ladder =
     [
-        new(1, 50, 1, false, 0, 3, false, false, false),
+        new(1, 50, 1, false, 0, 6, false, false, false),
         new(2, 45, 2, false, 1, 6, false, false, false),
         new(3, 40, 2, false, 1, 3, false, false, false),
         new(4, 30, 3, true, 1, 3, false, false, false),
-        new(5, 25, 4, true, 2, 6, false, false, false),
+        new(5, 25, 4, true, 2, 3, false, false, false),
         new(6, 20, 6, true, 2, 3, false, false, false),
-        new(7, 15, 0, true, 3, 6, false, false, false),
+        new(7, 15, 8, true, 3, 3, false, false, false),
         new(8, 12, 0, true, 3, 3, false, false, false),
         new(9, 10, 0, true, 4, 3, false, false, false),
         new(10, 8, 0, true, 4, 3, true, false, false),
