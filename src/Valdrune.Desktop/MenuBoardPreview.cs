@@ -39,7 +39,7 @@ public sealed class MenuBoardPreview(string what)
                     board.GetComponent<MoveObjToPos>()?.StartMove(false, null, false);
                     if (what == "backup") backup.Backup();
                     else backup.Load();
-                    backup.ConfirmOk();
+                    backup.boardConfirm?.OnOk();
                 }
                 break;
             case "invite": Valdrune.Game.BattleInterface.BattleServices.InviteFriends(); break;

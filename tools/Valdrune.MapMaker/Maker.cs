@@ -15,6 +15,9 @@ public static class Maker
         ["coast"] = [("palm", 0.62f), ("rock", 0.36f), ("crate", 0.28f), ("wreck", 0.7f)],
         ["volcanic"] = [("rock", 0.36f), ("deadtree", 0.48f), ("lava", 0.6f), ("vent", 0.36f), ("crystal", 0.33f)],
         ["city"] = [("crate", 0.28f), ("barrels", 0.33f), ("car", 0.7f), ("barrier", 0.6f), ("sandbags", 0.6f), ("roof", 0.8f)],
+        // The meadow by night: its pieces cover what the daytime meadow's do, kind for kind, so a map turned to night
+        // draws the same random numbers here and keeps the waves that are drawn after the scenery.
+        ["night"] = [("tree", 0.6f), ("cottage", 0.42f), ("pine", 0.5f), ("mushrooms", 0.3f), ("rock", 0.33f), ("lantern", 0.25f), ("fireflies", 0.25f)],
     };
 
     private static readonly Dictionary<Layout, float> Narrowest = new()

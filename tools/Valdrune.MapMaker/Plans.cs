@@ -5,9 +5,10 @@ namespace Valdrune.MapMaker;
 
 /// <summary>
 /// The designed sequence of maps 11 to 88. Themes come in runs of three (grassland, desert, snowfield, coast,
-/// volcanic, city, again and again); each new enemy kind arrives on a plain map that shows it off; tunnels,
-/// crossings, sea lanes and platforms return in harder forms; the late maps have fewer spots, so the answer to
-/// their waves is upgrades, Hell Fire and items rather than more guns. Map 50 is the bonus battle.
+/// volcanic, city, again and again; the second and third rounds open on the meadow by night); each new enemy kind
+/// arrives on a plain map that shows it off; tunnels, crossings, sea lanes and platforms return in harder forms;
+/// the late maps have fewer spots, so the answer to their waves is upgrades, Hell Fire and items rather than more
+/// guns. Map 50 is the bonus battle.
 /// </summary>
 public static class Plans
 {
@@ -31,9 +32,9 @@ public static class Plans
         new(26, "Market Street", "city", Layout.Parallel, Traffic, 0, "Two shopping streets with traffic; a row of spots between them serves both streets.", 0.747f),
         new(27, "Tank Boulevard", "city", Serpent, None, 11, "The MEGATANK arrives on one broad boulevard: a wall of upgraded guns at the last bend is the lesson.", 2.87f),
         new(28, "Old Town Knot", "city", Trident, Traffic, 0, "Three streets meet before the square: the guns at the meeting point see everything that is left.", 2.92f),
-        new(29, "Willow Bend", "grassland", Horseshoe, None, 0, "The road dives into the valley and climbs out again round a hill: spots on the hill see both legs.", 2.01f),
-        new(30, "Hedgerows", "grassland", Switchback, Swing, 0, "A folded road between hedges with a swinging platform in the middle fold.", 7.71f),
-        new(31, "Windmill Fields", "grassland", Trident, None, 0, "Three farm roads meet at the mill; waves switch roads often, so the meeting point is the strong point.", 1.9f),
+        new(29, "Willow Bend", "night", Horseshoe, None, 0, "The road dives into the valley and climbs out again round a hill: spots on the hill see both legs.", 2.01f),
+        new(30, "Hedgerows", "night", Switchback, Swing, 0, "A folded road between hedges with a swinging platform in the middle fold.", 7.71f),
+        new(31, "Windmill Fields", "night", Trident, None, 0, "Three farm roads meet at the mill; waves switch roads often, so the meeting point is the strong point.", 1.9f),
         new(32, "Dune Sea", "desert", Split, None, 0, "The caravan road splits round a dune and joins again; the dune's spots reach both arms.", 2.69f),
         new(33, "Oasis Ambush", "desert", Horseshoe, Tunnel, 0, "A horseshoe road round the oasis, its last leg under a rock arch: guns in the oasis see it all but the arch.", 1.55f),
         new(34, "Bulldozer Pass", "desert", Serpent, None, 12, "The BULLDOZER DESTROY arrives on a road through a narrow pass: burn and slow it, then finish it with rockets.", 2.42f),
@@ -49,9 +50,9 @@ public static class Plans
         new(44, "Factory Row", "city", Switchback, Traffic, 0, "A folded street between the factories: every spot sees two folds, and the traffic hides nothing.", 4.61f),
         new(45, "Canal District", "city", Horseshoe, Sea, 0, "A street bends round the district above a canal with boats: the canal's spots are the busiest.", 1.11f),
         new(46, "Central Station", "city", Trident, Tunnel | Traffic, 0, "Three streets meet at the station and run on under its hall.", 1.55f),
-        new(47, "Rolling Hills", "grassland", Fork, Tunnel | Swing, 0, "Two country roads join and dive under a hill beside a swinging platform.", 1.92f),
-        new(48, "Stone Circle", "grassland", Split, Spin, 0, "The road splits round the old stones, a spinning slab at their centre.", 2.15f),
-        new(49, "Last Meadow", "grassland", Switchback, FewSpots, 0, "A long folded road and few spots: the first map where upgrades beat new guns.", 3.74f),
+        new(47, "Rolling Hills", "night", Fork, Tunnel | Swing, 0, "Two country roads join and dive under a hill beside a swinging platform.", 1.92f),
+        new(48, "Stone Circle", "night", Split, Spin, 0, "The road splits round the old stones, a spinning slab at their centre.", 2.15f),
+        new(49, "Last Meadow", "night", Switchback, FewSpots, 0, "A long folded road and few spots: the first map where upgrades beat new guns.", 3.74f),
         new(50, "Ferry Lake", "volcanic", Ferry, Swing, 0, "The bonus battle: a lava lake whose ferries carry guns back and forth between two roads. Guns ride their ferry, so a gun on a ferry sweeps both roads in turn.", 0.132f),
         new(51, "Caravan Crossing", "desert", Cross, Tunnel, 0, "Two caravan roads cross and one goes under a rock shelf: guns at the crossing lose it there.", 1.23f),
         new(52, "Scorched Basin", "desert", Trident, FewSpots, 0, "Three roads into a basin with few spots: each spot is worth a full upgrade.", 0.909f),

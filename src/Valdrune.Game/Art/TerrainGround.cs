@@ -7,7 +7,7 @@ namespace Valdrune.Game.Art;
 /// Seamless ground tiles, one per theme ("terrain.{theme}.ground"), and open water ("terrain.sea.tile"),
 /// each <see cref="Size"/> px square (2.56 units) and meant to be repeated over the whole map.
 /// </summary>
-internal static class TerrainGround
+internal static partial class TerrainGround
 {
     public const int Size = 256;
 
@@ -31,6 +31,7 @@ internal static class TerrainGround
             case TerrainTheme.Snowfield: Snow(c, seed); break;
             case TerrainTheme.Coast: Coast(c, seed); break;
             case TerrainTheme.Volcanic: Volcanic(c, seed); break;
+            case TerrainTheme.Night: Night(c, seed); break;
             default: City(c, seed); break;
         }
     }

@@ -18,6 +18,7 @@ public sealed record TerrainLook(TerrainTheme theme, string ground, string road,
             TerrainTheme.Desert => "sand",
             TerrainTheme.Snowfield => "snow",
             TerrainTheme.Volcanic => "ash",
+            TerrainTheme.Night => "gravel",
             _ => "asphalt",
         };
         return new TerrainLook(theme, $"terrain.{key}.ground", road, TerrainScenery.Names(theme).ToList(), $"terrain.{key}.tunnel");

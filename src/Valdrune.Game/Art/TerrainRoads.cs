@@ -13,7 +13,7 @@ namespace Valdrune.Game.Art;
 /// Names: "road.{look}.surface", "road.{look}.surface.cap", "road.{look}.edge", "road.{look}.edge.cap",
 /// "road.{look}.decal.1", "road.{look}.decal.2".
 /// </summary>
-internal static class TerrainRoads
+internal static partial class TerrainRoads
 {
     /// <summary>Width across the surface (1.4 units: room for the jittered road copies).</summary>
     public const int SurfaceWidth = 140;
@@ -22,7 +22,7 @@ internal static class TerrainRoads
     public const int Length = 64;
     public const int DecalSize = 48;
 
-    public static readonly IReadOnlyList<string> Looks = ["dirt", "asphalt", "sand", "snow", "ash", "sea"];
+    public static readonly IReadOnlyList<string> Looks = ["dirt", "asphalt", "sand", "snow", "ash", "gravel", "sea"];
 
     internal static void Register(ArtCatalogue c)
     {
@@ -50,6 +50,8 @@ internal static class TerrainRoads
         "sand" => new(new SKColor(186, 150, 92), new SKColor(220, 188, 130), new SKColor(244, 222, 172)),
         "snow" => new(new SKColor(150, 164, 190), new SKColor(192, 204, 224), new SKColor(226, 234, 246)),
         "ash" => new(new SKColor(58, 52, 50), new SKColor(90, 82, 78), new SKColor(122, 112, 104)),
+        // pale enough to read by moonlight against the dark meadow
+        "gravel" => new(new SKColor(76, 84, 96), new SKColor(114, 122, 132), new SKColor(160, 168, 174)),
         _ => new(new SKColor(36, 140, 180), new SKColor(66, 180, 206), new SKColor(150, 222, 222)),
     };
 
@@ -60,6 +62,7 @@ internal static class TerrainRoads
         "sand" => new(new SKColor(126, 92, 52), new SKColor(160, 124, 76), new SKColor(190, 156, 104)),
         "snow" => new(new SKColor(176, 196, 226), new SKColor(232, 240, 250), new SKColor(255, 255, 255)),
         "ash" => new(new SKColor(16, 14, 16), new SKColor(34, 30, 32), new SKColor(58, 52, 52)),
+        "gravel" => new(new SKColor(10, 20, 22), new SKColor(24, 40, 40), new SKColor(120, 140, 146)),
         _ => new(new SKColor(120, 204, 214), new SKColor(190, 236, 238), new SKColor(255, 255, 255)),
     };
 
@@ -78,6 +81,7 @@ internal static class TerrainRoads
             "sand" => 0.55f - tracks * 0.22f + crown * 0.1f - sides * 0.15f,
             "snow" => 0.62f - tracks * 0.3f + crown * 0.1f,
             "ash" => 0.5f - tracks * 0.12f + crown * 0.1f,
+            "gravel" => 0.54f - tracks * 0.2f + crown * 0.12f - sides * 0.16f,
             _ => 0.42f + crown * 0.3f + MathF.Sin(u * MathF.PI * 9) * 0.05f,
         };
     }
@@ -92,6 +96,8 @@ internal static class TerrainRoads
             "asphalt" => d > inner - 6 ? 0.3f : 0.55f + Bump(d, 9, 3) * 0.45f,
             "snow" => 0.7f - Bump(d, inner, 4) * 0.45f,
             "ash" => 0.4f + Bump(d, inner - 2, 2.5f) * 0.2f,
+            // a dark verge with a thin moonlit lip on its outer side
+            "gravel" => 0.32f + Bump(d, 8, 2.5f) * 0.5f,
             "sea" => 0.55f + Bump(d, 11, 4) * 0.45f,
             _ => 0.45f - Bump(d, inner, 5) * 0.25f,
         };
@@ -178,123 +184,5 @@ internal static class TerrainRoads
                 c.DrawLine(centre + 2, y + 3, centre + 7, y, paint);
             }
         }
-    }
-
-    /// <summary>Loose details scattered along a road: stones, puddles, cracks, patches, ice, foam.</summary>
-    private static void Decal(SKCanvas c, string look, int kind, int seed)
-    {
-        var rng = PaintKit.Seeded(seed);
-        var centre = DecalSize / 2f;
-        switch (look, kind)
-        {
-            case ("dirt", 1):
-            case ("sand", 1):
-            case ("ash", 1):
-                var stone = look switch { "dirt" => new SKColor(140, 126, 108), "sand" => new SKColor(160, 120, 78), _ => new SKColor(36, 32, 34) };
-                for (var i = 0; i < 7; i++)
-                    Stone(c, centre + (float)(rng.NextDouble() - 0.5) * 30, centre + (float)(rng.NextDouble() - 0.5) * 30, 3 + (float)rng.NextDouble() * 5, stone, look == "ash");
-                break;
-            case ("dirt", _):
-                Puddle(c, centre, new SKColor(90, 120, 140, 200), new SKColor(70, 52, 34, 150));
-                break;
-            case ("sand", _):
-                Patch(c, rng, centre, new SKColor(170, 130, 80, 110), 18);
-                break;
-            case ("asphalt", 1):
-                Crack(c, rng, centre, new SKColor(24, 26, 28, 220));
-                break;
-            case ("asphalt", _):
-                Patch(c, rng, centre, new SKColor(34, 36, 40, 200), 16);
-                break;
-            case ("snow", 1):
-                Puddle(c, centre, new SKColor(200, 236, 250, 220), new SKColor(150, 180, 210, 120));
-                break;
-            case ("snow", _):
-                Patch(c, rng, centre, new SKColor(255, 255, 255, 200), 16);
-                break;
-            case ("ash", _):
-                Crack(c, rng, centre, new SKColor(255, 130, 40, 230));
-                break;
-            default:
-                for (var i = 0; i < 14; i++)
-                {
-                    using var foam = PaintKit.FillPaint(new SKColor(255, 255, 255, (byte)(120 + rng.Next(100))));
-                    c.DrawCircle(centre + (float)(rng.NextDouble() - 0.5) * 30, centre + (float)(rng.NextDouble() - 0.5) * 26, 1.5f + (float)rng.NextDouble() * 3, foam);
-                }
-                break;
-        }
-    }
-
-    private static void Stone(SKCanvas c, float x, float y, float s, SKColor colour, bool glint)
-    {
-        using var shade = PaintKit.FillPaint(new SKColor(0, 0, 0, 80));
-        c.DrawOval(new SKRect(x - s / 2 + 1, y - s * 0.35f + 1.4f, x + s / 2 + 1, y + s * 0.35f + 1.4f), shade);
-        using var fill = PaintKit.FillPaint(colour);
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(x - s / 2, y - s / 2), new SKPoint(x + s / 2, y + s / 2),
-            [PaintKit.Shade(colour, 0.35f), colour, PaintKit.Shade(colour, -0.3f)], null, SKShaderTileMode.Clamp);
-        c.DrawOval(new SKRect(x - s / 2, y - s * 0.35f, x + s / 2, y + s * 0.35f), fill);
-        if (!glint) return;
-        using var hot = PaintKit.FillPaint(new SKColor(255, 120, 40, 200));
-        c.DrawCircle(x + s * 0.15f, y, s * 0.12f, hot);
-    }
-
-    private static void Puddle(SKCanvas c, float centre, SKColor water, SKColor rim)
-    {
-        using var shape = new SKPath();
-        shape.AddOval(new SKRect(centre - 18, centre - 11, centre + 16, centre + 12));
-        shape.AddOval(new SKRect(centre - 4, centre - 16, centre + 19, centre + 4));
-        using var rimPaint = PaintKit.FillPaint(rim);
-        rimPaint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-        c.DrawPath(shape, rimPaint);
-        using var fill = PaintKit.FillPaint(water);
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(centre - 18, centre - 16), new SKPoint(centre + 18, centre + 12),
-            [PaintKit.Shade(water, 0.4f), water, PaintKit.Shade(water, -0.2f)], null, SKShaderTileMode.Clamp);
-        c.Save();
-        c.Scale(0.86f, 0.86f, centre, centre);
-        c.DrawPath(shape, fill);
-        c.Restore();
-    }
-
-    private static void Patch(SKCanvas c, Random rng, float centre, SKColor colour, float radius)
-    {
-        using var path = new SKPath();
-        for (var i = 0; i < 9; i++)
-        {
-            var a = i * MathF.PI * 2 / 9;
-            var r = radius * (0.7f + (float)rng.NextDouble() * 0.35f);
-            var p = new SKPoint(centre + MathF.Cos(a) * r, centre + MathF.Sin(a) * r * 0.8f);
-            if (i == 0) path.MoveTo(p); else path.LineTo(p);
-        }
-        path.Close();
-        using var paint = PaintKit.FillPaint(colour);
-        paint.PathEffect = SKPathEffect.CreateCorner(5);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);
-        c.DrawPath(path, paint);
-    }
-
-    private static void Crack(SKCanvas c, Random rng, float centre, SKColor colour)
-    {
-        using var path = new SKPath();
-        for (var branch = 0; branch < 3; branch++)
-        {
-            path.MoveTo(centre, centre);
-            float x = centre, y = centre;
-            var heading = branch * MathF.PI * 2 / 3 + (float)rng.NextDouble();
-            for (var s = 0; s < 4; s++)
-            {
-                heading += (float)(rng.NextDouble() - 0.5) * 1.2f;
-                x += MathF.Cos(heading) * 5;
-                y += MathF.Sin(heading) * 5;
-                path.LineTo(x, y);
-            }
-        }
-        if (colour.Red > 200)
-        {
-            using var glow = PaintKit.StrokePaint(colour.WithAlpha(110), 4);
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
-            c.DrawPath(path, glow);
-        }
-        using var line = PaintKit.StrokePaint(colour, 1.4f);
-        c.DrawPath(path, line);
     }
 }

@@ -105,6 +105,7 @@ internal static class TerrainSpots
         TerrainTheme.Snowfield => (new(new SKColor(90, 96, 108), new SKColor(136, 142, 152), new SKColor(186, 190, 198)), new SKColor(240, 246, 255)),
         TerrainTheme.Coast => (new(new SKColor(70, 72, 74), new SKColor(112, 114, 114), new SKColor(162, 162, 156)), new SKColor(120, 156, 70)),
         TerrainTheme.Volcanic => (new(new SKColor(22, 20, 22), new SKColor(52, 48, 48), new SKColor(92, 86, 82)), null),
+        TerrainTheme.Night => (new(new SKColor(34, 42, 52), new SKColor(70, 82, 96), new SKColor(128, 144, 162)), new SKColor(44, 78, 74)),
         _ => (new(new SKColor(104, 106, 108), new SKColor(150, 152, 154), new SKColor(196, 198, 198)), null),
     };
 

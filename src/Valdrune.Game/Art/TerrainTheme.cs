@@ -9,4 +9,5 @@ public enum TerrainTheme
     Coast,
     Volcanic,
     City,
+    Night,
 }

@@ -73,12 +73,15 @@ public sealed partial class GameController
         _ => KcoinWin.Star1(),
     };
 
-    /// <summary>The invitation to rate the game shows its first 20 times, then never again.</summary>
+    /// <summary>
+    /// The invitation to rate the game shows its first 20 times, then never again. Only a showing the player can
+    /// see counts: where there is no way to rate, the note is kept out of sight and its 20 wait.
+    /// </summary>
     public void DisplayNoteRate()
     {
         var n = Prefs.GetInt("NumberDisplayRate", 0);
         var show = n < RateNoteShows;
-        if (show) Prefs.SetInt("NumberDisplayRate", n + 1);
+        if (show && objNoteRateGame != null && BattleServices.Offers(BattleServices.RateNote)) Prefs.SetInt("NumberDisplayRate", n + 1);
         if (objNoteRateGame != null) objNoteRateGame.SetActive(show);
     }
 }

@@ -75,8 +75,8 @@ public class FireCreackerCalledFirst : Behaviour
         var sphere = fireCreackSphere?.GetComponent<SpriteRenderer>();
         if (sphere != null) sphere.color = SpotIsFree() ? ValidTint : InvalidTint;
         if (Input.touchCount == 0 || !Lifted(Input.GetTouch(0))) return;
-        SetCannonInPos(posMouse, true);
-        CallSoundPlaySingle(clipPut);
+        // A refused drop has its own sound.
+        if (SetCannonInPos(posMouse, true)) CallSoundPlaySingle(clipPut);
     }
 
     /// <summary>A land spot under the circle and no shown gun on it (a sold gun is hidden, so its spot is free).</summary>
@@ -91,12 +91,14 @@ public class FireCreackerCalledFirst : Behaviour
     /// <summary>
     /// Places the gun on the spot under the drag object (its own position, not <paramref name="posMouse"/>), when
     /// the spot is free and the drag was long enough; then hides the spots and destroys the drag object.
+    /// False when a real drag ended off a free spot (refused).
     /// </summary>
-    public void SetCannonInPos(Vector3 posMouse, bool hasMoney)
+    public bool SetCannonInPos(Vector3 posMouse, bool hasMoney)
     {
         var land = SpotIsFree() ? colliLandPutFireCracker : null;
         var dragged = Vector3.Distance(transform.position, posAppear) > MinDrag;
-        if (land == null && dragged) Refuse();
+        var refused = land == null && dragged;
+        if (refused) Refuse();
         if (land != null && dragged)
         {
             Debug.Log("colliLandPutFireCracker: " + land);
@@ -109,6 +111,7 @@ public class FireCreackerCalledFirst : Behaviour
         EnemyMoveController.Instance?.OnOffLandPutFireCracker(false);
         if (colliLandPutFireCracker == null && GameController.instan != null && !GameController.instan.isOffHand && ParentFireCreacker.isMap1) GameController.instan.OnHandTest();
         Destroy(gameObject);
+        return !refused;
     }
 
     /// <summary>A drop that places nothing says so: the circle flashes red where it was let go, with a short sound.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
@@ -65,12 +66,25 @@ public sealed partial class ControllerSeneBegin
     private void Portrait(int map, Sprite? picture, string title)
     {
         if (pre_ObjFace == null || MapButton(map) is not { } button) return;
-        var face = Instantiate(pre_ObjFace, button);
-        face.transform.localPosition = default;
+        var (template, rise) = PortraitLook(map, button.localPosition.Y);
+        var face = Instantiate(template, button);
+        face.transform.localPosition = new Vector3(0, rise, 0);
         face.SetActive(true);
         if (face.transform.childCount > 0 && face.transform.GetChild(0).GetComponent<SpriteRenderer>() is { } sr) sr.sprite = picture;
         if (face.transform.childCount > 1 && face.transform.GetChild(1).GetComponent<TextMesh>() is { } text) text.text = title;
         portraits.Add(face);
+    }
+
+    /// <summary>
+    /// Upright over the map unless that would reach under the top bar or the target marker stands there; then
+    /// hanging under the stars, unless the map stands too low for that, where it rises over the marker instead.
+    /// </summary>
+    private (GameObject template, float rise) PortraitLook(int map, float y)
+    {
+        var marked = map == targetOld && objectTarget != null;
+        if (!marked && y <= faceUprightMaxY || pre_ObjFaceHanging == null) return (pre_ObjFace!, marked ? faceOverMarker : 0);
+        if (y >= faceHangingMinY) return (pre_ObjFaceHanging, 0);
+        return (pre_ObjFace!, marked ? faceOverMarker : 0);
     }
 
     /// <summary>Friends' scores keep arriving for a while: the portraits are laid once, 4 s after the last one.</summary>

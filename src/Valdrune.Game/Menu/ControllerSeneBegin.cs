@@ -32,6 +32,12 @@ public sealed partial class ControllerSeneBegin : Behaviour
     public List<int> lis_MapDifficle = new();
     /// <summary>A portrait: child 0 the picture, child 1 the name.</summary>
     public GameObject? pre_ObjFace;
+    /// <summary>The same portrait hanging under a map's stars, where an upright one would not fit.</summary>
+    public GameObject? pre_ObjFaceHanging;
+    /// <summary>The highest a map may stand for an upright portrait, the lowest for a hanging one (board heights).</summary>
+    public float faceUprightMaxY = float.PositiveInfinity, faceHangingMinY = float.NegativeInfinity;
+    /// <summary>How far an upright portrait rises to clear the target marker on its map.</summary>
+    public float faceOverMarker;
     public GameObject? objectTarget;
     public Sprite? spriteMapTarget;
     /// <summary>Star rows for 1 to 5 stars.</summary>
@@ -149,6 +155,8 @@ public sealed partial class ControllerSeneBegin : Behaviour
         if (MapButton(t) is not { } button) return;
         objectTarget.transform.position = button.position;
         SetLook(button, spriteMapTarget);
+        // A portrait on the marker's map makes way for it.
+        if (portraits.Count > 0) SetFriend();
         if (positionDisplayTarget != null) ScrollBy(positionDisplayTarget.position.X - objectTarget.transform.position.X);
     }
 

@@ -1,5 +1,7 @@
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
+using Valdrune.Engine.Scenes;
+using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Menu;
@@ -23,6 +25,7 @@ public sealed partial class Pobup : Behaviour
     /// <summary>The message is a mission: a touch on empty space makes it blink.</summary>
     [NotCopied] public bool isFlick;
     [NotCopied] private Routine? flicker;
+    [NotCopied] private bool[]? shownBeforeHiding;
 
     protected override void Awake()
     {
@@ -41,10 +44,24 @@ public sealed partial class Pobup : Behaviour
         if (textMission != null) textMission.gameObject.SetActive(on);
     }
 
-    /// <summary>Every part of the pop-up at once: the shop and gift boards hide it while they are open.</summary>
+    /// <summary>
+    /// Every part of the pop-up at once: the shop and gift boards hide it while they are open. Showing it again
+    /// brings back what was shown before, so a message hidden on purpose stays hidden.
+    /// </summary>
     public void OnOffThis(bool isOn)
     {
-        for (var i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetActive(isOn);
+        var parts = transform.childCount;
+        if (!isOn && shownBeforeHiding == null)
+            shownBeforeHiding = Enumerable.Range(0, parts).Select(i => transform.GetChild(i).gameObject.activeSelf).ToArray();
+        for (var i = 0; i < parts; i++)
+            transform.GetChild(i).gameObject.SetActive(isOn && (shownBeforeHiding == null || i >= shownBeforeHiding.Length || shownBeforeHiding[i]));
+        if (isOn) shownBeforeHiding = null;
+    }
+
+    /// <summary>The menu's boards hide the pop-up while they are out; in other scenes it stays as it is.</summary>
+    public static void OnOffInMenu(bool isOn)
+    {
+        if (SceneManager.GetActiveScene().name == MenuScene.Name) Instance?.OnOffThis(isOn);
     }
 
     /// <summary>The plate and the text take the same colour: the plate's art is dark, so the tint only hues it.</summary>

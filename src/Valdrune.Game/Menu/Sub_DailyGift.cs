@@ -10,14 +10,14 @@ public sealed class Sub_DailyGift : Behaviour
 
     public void OnBoardDailyGift()
     {
-        // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are hidden while the board is out
+        Pobup.OnOffInMenu(false);
         dailyGiftController?.OpenDailyGift();
         moveObjToPos?.StartMove(false, null, false);
     }
 
     public void OffBoardDailyGift()
     {
-        // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are shown again
+        Pobup.OnOffInMenu(true);
         moveObjToPos?.StartMove(false, null, false);
     }
 }

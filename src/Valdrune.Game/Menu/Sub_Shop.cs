@@ -39,7 +39,7 @@ public sealed class Sub_Shop : Behaviour
 
     public void OnBoardShop()
     {
-        // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are hidden while the board is out
+        Pobup.OnOffInMenu(false);
         TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOnShop);
         ShowNumberKcoinNow();
         OnBuyItem();
@@ -48,7 +48,7 @@ public sealed class Sub_Shop : Behaviour
 
     public void OffBoardShop()
     {
-        // connects when Pobup lands: in the "Menu" scene, Pobup.Instance's children are shown again
+        Pobup.OnOffInMenu(true);
         TutoClickVideo.instan?.SetStateVideo(typeClickVideo.clickOffShop);
         moveObjToPos?.StartMove(false, null, false);
     }

@@ -3,7 +3,6 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Scenes;
 using Valdrune.Engine.Storage;
-using Valdrune.Engine.Rendering;
 using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Online;
@@ -15,19 +14,13 @@ namespace Valdrune.Game.Online;
 public sealed class BoardProfile_Backup : Behaviour
 {
     public const string KeyVersion = "VersionBackup";
-    public const float NoticeSeconds = 2.5f;
 
     public BoardProfile? boardProfile;
     public ButtonActivation? buttonBackup;
     public ButtonActivation? buttonLoad;
     public GameObject? loading;
-    /// <summary>The question with its OK and Cancel buttons, and the notice line.</summary>
-    public GameObject? boardConfirm;
-    public TextMesh? confirmText;
-    public GameObject? boardNotice;
-    public TextMesh? noticeText;
-
-    private Action? onConfirm;
+    public BoardConfirm? boardConfirm;
+    public BoardNotice? boardNotice;
 
     public bool IsLogin => GoogleServices.Authenticated;
     public string? Id => GoogleServices.LoadUser()?.id;
@@ -45,23 +38,11 @@ public sealed class BoardProfile_Backup : Behaviour
     public void Backup()
     {
         if (!IsLogin || isBusy) return;
-        Confirm("Backup data?", () =>
+        boardConfirm?.Confirm("Backup data?", () =>
         {
-            Busy(true);
-            var path = CloudPath.Backup(Id, out var failure);
+            if (Begin("Backup", "Backup fail") is not (var manager, var path)) return;
             var record = new BackupStruct();
             record.LoadFromDevice();
-            if (FirebaseDatabaseManager.Instance is not { } manager)
-            {
-                Busy(false);
-                return;
-            }
-            if (path == null)
-            {
-                Debug.LogWarning("Backup refused: " + failure);
-                Done("Backup fail");
-                return;
-            }
             manager.UploadDatabse(path, record.ToJson(), ok =>
             {
                 if (ok)
@@ -77,23 +58,29 @@ public sealed class BoardProfile_Backup : Behaviour
     public void Load()
     {
         if (!IsLogin || isBusy) return;
-        Confirm("Load data?", () =>
+        boardConfirm?.Confirm("Load data?", () =>
         {
-            Busy(true);
-            var path = CloudPath.Backup(Id, out var failure);
-            if (FirebaseDatabaseManager.Instance is not { } manager)
-            {
-                Busy(false);
-                return;
-            }
-            if (path == null)
-            {
-                Debug.LogWarning("Restore refused: " + failure);
-                Done("Load fail or no data");
-                return;
-            }
-            manager.DownloadDatabse(path, Restore);
+            if (Begin("Restore", "Load fail or no data") is (var manager, var path)) manager.DownloadDatabse(path, Restore);
         });
+    }
+
+    /// <summary>The busy sign on and the player's node; none (and the sign off) without a database or with an id that may not name a node.</summary>
+    private (FirebaseDatabaseManager manager, string path)? Begin(string what, string refusedNotice)
+    {
+        Busy(true);
+        var path = CloudPath.Backup(Id, out var failure);
+        if (FirebaseDatabaseManager.Instance is not { } manager)
+        {
+            Busy(false);
+            return null;
+        }
+        if (path == null)
+        {
+            Debug.LogWarning(what + " refused: " + failure);
+            Done(refusedNotice);
+            return null;
+        }
+        return (manager, path);
     }
 
     private void Restore(CloudSnapshot? snapshot)
@@ -118,38 +105,11 @@ public sealed class BoardProfile_Backup : Behaviour
         SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
-    private void Confirm(string question, Action ok)
-    {
-        onConfirm = ok;
-        if (confirmText != null) confirmText.text = question;
-        boardConfirm?.SetActive(true);
-    }
-
-    /// <summary>The OK button of the question.</summary>
-    public void ConfirmOk()
-    {
-        boardConfirm?.SetActive(false);
-        var ok = onConfirm;
-        onConfirm = null;
-        ok?.Invoke();
-    }
-
-    public void ConfirmCancel()
-    {
-        boardConfirm?.SetActive(false);
-        onConfirm = null;
-    }
-
     private void Busy(bool on) => loading?.SetActive(on);
 
     private void Done(string notice)
     {
         Busy(false);
-        if (noticeText != null) noticeText.text = notice;
-        boardNotice?.SetActive(true);
-        CancelInvoke(nameof(HideNotice));
-        Invoke(nameof(HideNotice), NoticeSeconds);
+        boardNotice?.ShowNotice(notice);
     }
-
-    public void HideNotice() => boardNotice?.SetActive(false);
 }

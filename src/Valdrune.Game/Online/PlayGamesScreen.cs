@@ -41,14 +41,17 @@ public sealed class PlayGamesScreen : Behaviour
         Fill(title, new[] { message, "" }.Concat(recipients.Count == 0 ? ["No friends in the friends file yet"] : recipients.Select(r => "Sent to " + r)).ToList(),
             i => i == 0 ? Gold : Color.white);
 
+    /// <summary>The lines into the rows; when there are more, the last row says how many did not fit.</summary>
     private void Fill(string heading, IReadOnlyList<string> lines, Func<int, Color> tint)
     {
         if (title != null) title.text = heading;
+        var overflow = lines.Count > rows.Length ? lines.Count - rows.Length + 1 : 0;
         for (var i = 0; i < rows.Length; i++)
         {
             if (rows[i] is not { } row) continue;
-            row.text = i < lines.Count ? lines[i] : "";
-            row.color = i < lines.Count ? tint(i) : Color.white;
+            var more = overflow > 0 && i == rows.Length - 1;
+            row.text = more ? $"... and {overflow} more" : i < lines.Count ? lines[i] : "";
+            row.color = more ? Dim : i < lines.Count ? tint(i) : Color.white;
         }
         if (!isOpen) Toggle();
     }

@@ -64,7 +64,7 @@ public static class BattleHudFactory
         controller.objectAlarm = alarm.gameObject;
         controller.objectAlarm.SetActive(false);
 
-        var note = SceneKit.Picture(BattleServices.RateNote, hud, 0, -HalfHeight + 0.26f, "ui.badge.note", Order + 140, new Vector2(3.4f, 0.4f)).gameObject;
+        var note = SceneKit.Picture(BattleServices.RateNote, hud, 0, -HalfHeight + 0.26f, "ui.badge.note", Order + 140, new Vector2(4.2f, 0.4f)).gameObject;
         // Asks for a rating only where rating is possible.
         note.AddComponent<ServiceGate>();
         SceneKit.Label("Text", note.transform, 0, 0, "Enjoying the battle? Rate the game!", 0.18f, TextAnchor.MiddleCenter, Order + 141);

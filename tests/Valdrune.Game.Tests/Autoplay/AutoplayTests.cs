@@ -39,6 +39,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [InlineData(20)]
     [InlineData(23)]
     [InlineData(26)]
+    [InlineData(29)]
     [InlineData(50)]
     public void Basic_wins_a_later_map_of_each_theme(int map)
     {

@@ -4,6 +4,8 @@ using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
+using Valdrune.Game.Tests.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
@@ -136,12 +138,16 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(50 + reward, Prefs.GetInt("Coin"));
     }
 
+    // Without a way to rate, the note is kept out of sight and the showing is not counted.
     [Theory]
-    [InlineData(0, 1, true)]
-    [InlineData(19, 20, true)]
-    [InlineData(20, 20, false)]
-    public void The_rate_note_shows_while_it_has_been_counted_fewer_than_20_times(int before, int after, bool shown)
+    [InlineData(0, true, 1, true)]
+    [InlineData(19, true, 20, true)]
+    [InlineData(20, true, 20, false)]
+    [InlineData(0, false, 0, true)]
+    public void The_rate_note_shows_while_it_has_been_seen_fewer_than_20_times(int before, bool rateable, int after, bool shown)
     {
+        if (rateable) new RecordingServices().Install();
+        else BattleServices.Reset();
         Prefs.SetInt("NumberDisplayRate", before);
         var c = ControllerRig.Start(battle);
         c.DisplayNoteRate();
@@ -150,10 +156,13 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(2, 2)]
-    public void A_five_star_win_counts_the_rate_note_three_times_or_twice_on_a_gift_map(int xKcoin, int counted)
+    [InlineData(1, true, 3)]
+    [InlineData(2, true, 2)]
+    [InlineData(1, false, 0)]
+    public void A_five_star_win_counts_the_rate_note_three_times_or_twice_on_a_gift_map(int xKcoin, bool rateable, int counted)
     {
+        if (rateable) new RecordingServices().Install();
+        else BattleServices.Reset();
         GameData.xKcoin = xKcoin;
         var c = ControllerRig.Start(battle);
         c.YouWin();

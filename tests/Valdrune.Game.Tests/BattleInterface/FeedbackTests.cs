@@ -19,14 +19,16 @@ public sealed class FeedbackTests : IDisposable
 
     public void Dispose() => b.Dispose();
 
-    private static bool RefusedSoundPlays() =>
-        SoundManager.Instance!.arrSourceSinger.Any(a => a.isPlaying && a.clip?.name == ClipNames.Refused);
+    private static bool Plays(string clip) => SoundManager.Instance!.arrSourceSinger.Any(a => a.isPlaying && a.clip?.name == clip);
+
+    private static bool RefusedSoundPlays() => Plays(ClipNames.Refused);
 
     [Fact]
-    public void A_drop_off_the_pads_flashes_the_range_red_with_a_sound_and_a_tap_does_not()
+    public void A_drop_off_the_pads_flashes_the_range_red_with_its_own_sound_and_a_tap_does_not()
     {
         b.Tap("Button_BuyFireCreacker1");
         Assert.Null(GameObject.Find("RefusedDrop"));
+        b.Seconds(2);
 
         // Onto the crossing of the roads, where no pad is.
         b.Drag("Button_BuyFireCreacker1", new Vector3(0, 0.1f, 0));
@@ -34,12 +36,14 @@ public sealed class FeedbackTests : IDisposable
         Assert.NotNull(flash);
         Assert.True(flash!.GetComponent<SpriteRenderer>()!.color.r > 0.9f && flash.GetComponent<SpriteRenderer>()!.color.g < 0.3f);
         Assert.True(RefusedSoundPlays());
+        Assert.False(Plays(ClipNames.Put));
         b.Seconds(RefusedDropFlash.Seconds + 0.1f);
         Assert.Null(GameObject.Find("RefusedDrop"));
 
         // A drop that places the gun is not refused.
         b.Drag("Button_BuyFireCreacker1", b.Spot(0));
         Assert.Null(GameObject.Find("RefusedDrop"));
+        Assert.True(Plays(ClipNames.Put));
     }
 
     [Theory]

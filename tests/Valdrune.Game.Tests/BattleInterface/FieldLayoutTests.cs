@@ -19,7 +19,7 @@ namespace Valdrune.Game.Tests.BattleInterface;
 public sealed class FieldLayoutTests : IDisposable
 {
     /// <summary>The painted sprites, so pads, plates and buttons have their real sizes.</summary>
-    private static readonly Lazy<SpriteAtlas> painted = new(() => SpriteAtlas.Build(ArtModules.CreateCatalogue(), null, "layout"));
+    public static readonly Lazy<SpriteAtlas> painted = new(() => SpriteAtlas.Build(ArtModules.CreateCatalogue(), null, "layout"));
 
     public FieldLayoutTests() => SceneAssets.atlas = painted.Value;
 

@@ -22,7 +22,7 @@ public sealed class TextLayoutTests : IDisposable
 
     public void Dispose() => TextMesh.measure = headlessMeasure;
 
-    private static float Measure(string text, float height, bool bold)
+    public static float Measure(string text, float height, bool bold)
     {
         using var font = new SKFont(bold ? faces.Value.bold : faces.Value.book, 100);
         return font.MeasureText(text) * height / 100f;
@@ -157,5 +157,18 @@ public sealed class TextLayoutTests : IDisposable
                 Assert.True(box.xMin >= p.xMin && box.xMax <= p.xMax && box.yMin >= p.yMin && box.yMax <= p.yMax, $"{name} {box} runs out of its plate {p}");
             }
         }
+    }
+
+    [Fact]
+    public void The_rate_note_reads_between_the_round_ends_of_its_badge()
+    {
+        using var b = new InterfaceBattle();
+        b.Play(2);
+        b.controller.DisplayNoteRate();
+        var note = InterfaceBattle.Find(Game.BattleInterface.BattleServices.RateNote);
+        var badge = ScreenOf(FieldLayoutTests.Box(note.GetComponent<SpriteRenderer>()!), note);
+        var text = ScreenBox(note.Find("Text")!.GetComponent<TextMesh>()!);
+        var round = badge.height / 2;
+        Assert.True(text.xMin >= badge.xMin + round && text.xMax <= badge.xMax - round, $"{text} runs onto the ends of {badge}");
     }
 }

@@ -67,10 +67,17 @@ public sealed class MapBoardTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_map_1_of_a_fresh_profile_starts_its_battle()
+    public void A_tap_on_map_1_of_a_fresh_profile_starts_its_battle_behind_the_curtains_sounds()
     {
-        m.Open().OpenBoard();
+        string? Heard() => Game.Audio.SoundSceneBegin.Instance!.sourceSingle is { isPlaying: true, clip: { } c } ? c.name : null;
+        m.Open();
+        m.b.Tap("MenuRoot/SelectMap_/PlayGroup/ButtonPlay");
+        m.b.Step(2);
+        Assert.Equal(Game.Sound.ClipNames.OpenWellCome, Heard());
+        m.b.Seconds(1);
         m.TapMap(1);
+        m.b.Step(2);
+        Assert.Equal(Game.Sound.ClipNames.CloseWellCome, Heard());
         Assert.True(m.buttons.isLoadScene);
         m.b.battle.RunUntilTrue(() => m.scene == GamePlayScene.Name, 60);
         Assert.Equal(1, Prefs.GetInt("Map"));

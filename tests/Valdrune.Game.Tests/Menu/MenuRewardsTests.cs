@@ -5,12 +5,13 @@ using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Items;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Online;
 using Valdrune.Game.Scenes.Menu;
 using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.Menu;
 
-/// <summary>The shipped menu's gift and shop boards, played through touches at their buttons, across restarts of the game.</summary>
+/// <summary>The shipped menu's gift, shop and profile boards, played through touches at their buttons, across restarts of the game.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class MenuRewardsTests : IDisposable
 {
@@ -156,5 +157,45 @@ public sealed class MenuRewardsTests : IDisposable
         rig.b.Tap("MenuRoot/Popups/BoardShop/TabKcoin");
         Assert.True(Shown("ShopKcoin"));
         Assert.False(Shown("ShopItem"));
+    }
+
+    [Fact]
+    public void The_profile_board_asks_before_a_backup_and_tells_how_it_went()
+    {
+        var rig = Start("2027-03-10 10:15:30");
+        GoogleServices.service = new LocalPlayGamesService(rig.b.battle.folder);
+        try
+        {
+            new GameObject("GoogleServices").AddComponent<GoogleServices>();
+            new GameObject("FirebaseDatabaseManager").AddComponent<FirebaseDatabaseManager>();
+            rig.b.Step(2);
+            const string board = "MenuRoot/Popups/BoardProfile/";
+            rig.b.Tap(board.Replace("Popups/BoardProfile", "Bars/TopLeft") + MenuOnlineFactory.ProfileButton);
+            rig.b.Seconds(1);
+            rig.b.Tap(board + "BtnBackup");
+            Assert.True(Shown(board + "BoardConfirm"));
+            Assert.Equal("Backup data?", GameObject.Find(board + "BoardConfirm/Text")!.GetComponent<Engine.Rendering.TextMesh>()!.text);
+            rig.b.Tap(board + "BoardConfirm/BtnCancel");
+            Assert.False(Shown(board + "BoardConfirm"));
+            Assert.Equal("Invalid", Prefs.GetString(BoardProfile_Backup.KeyVersion, "Invalid"));
+
+            rig.b.Tap(board + "BtnBackup");
+            rig.b.Tap(board + "BoardConfirm/BtnOk");
+            // The store works on another thread.
+            var until = DateTime.UtcNow.AddSeconds(8);
+            while (!Shown(board + "BoardNotice") && DateTime.UtcNow < until)
+            {
+                rig.b.Step();
+                Thread.Sleep(2);
+            }
+            Assert.Equal("Backup success", GameObject.Find(board + "BoardNotice/Text")!.GetComponent<Engine.Rendering.TextMesh>()!.text);
+            Assert.NotEqual("Invalid", Prefs.GetString(BoardProfile_Backup.KeyVersion, "Invalid"));
+            rig.b.Seconds(MenuOnlineFactory.NoticeSeconds + 0.1f);
+            Assert.False(Shown(board + "BoardNotice"));
+        }
+        finally
+        {
+            GoogleServices.service = null;
+        }
     }
 }

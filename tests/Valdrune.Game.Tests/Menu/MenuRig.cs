@@ -11,10 +11,14 @@ namespace Valdrune.Game.Tests.Menu;
 /// <summary>The shipped "Menu" with the battle behind it, touched at the real buttons' screen points.</summary>
 public sealed class MenuRig : IDisposable
 {
-    public readonly InterfaceBattle b = new();
+    public readonly InterfaceBattle b;
     public readonly List<string> loads = new();
 
-    public MenuRig() => SceneManager.sceneLoaded += s => loads.Add(s.name);
+    public MenuRig(int width = 854, int height = 480)
+    {
+        b = new InterfaceBattle(width, height);
+        SceneManager.sceneLoaded += s => loads.Add(s.name);
+    }
 
     public void Dispose() => b.Dispose();
 

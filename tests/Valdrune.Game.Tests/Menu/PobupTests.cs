@@ -129,6 +129,26 @@ public sealed class PobupTests : IDisposable
         Assert.False(Pobup.isStartGame);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shop_board_hides_the_message_while_it_is_out_and_brings_back_only_what_showed(bool firstAfterLaunch)
+    {
+        Pobup.isStartGame = firstAfterLaunch;
+        m.Open().OpenBoard();
+        var pobup = Pobup.Instance!.transform;
+        bool[] Parts() => Enumerable.Range(0, pobup.childCount).Select(i => pobup.GetChild(i).gameObject.activeSelf).ToArray();
+        var before = Parts();
+        // The first message after a launch on a fresh profile is hidden; later ones show.
+        Assert.All(before, shown => Assert.Equal(!firstAfterLaunch, shown));
+        m.b.Tap(NameButtonFaceSceneBegin.btnShop);
+        m.b.Seconds(1);
+        Assert.All(Parts(), Assert.False);
+        m.b.Tap("MenuRoot/Popups/BoardShop/BtnClose");
+        m.b.Seconds(1);
+        Assert.Equal(before, Parts());
+    }
+
     [Fact]
     public void Two_touches_on_empty_space_give_one_continuing_blink_that_ends_shown()
     {

@@ -159,7 +159,7 @@ public sealed class CloudBackupTests : IDisposable
         var rig = Device(extra: new() { ["playerId"] = "../Backup/victim" });
         Assert.False(GoogleServices.Authenticated);
         rig.board.Backup();
-        Assert.False(rig.board.boardConfirm!.activeSelf);
+        Assert.False(rig.board.boardConfirm!.gameObject.activeSelf);
         Assert.Empty(server.requests);
         Assert.True(rig.battle.Logged("Setting playerId"));
     }

@@ -68,4 +68,17 @@ public sealed class PlayGamesTests : IDisposable
         for (var j = 1; j <= stars; j++) Prefs.SetInt("NumberStar" + j, 5);
         Assert.Equal(unlocked, LocalAchievements.Evaluate().Count(a => a.unlocked));
     }
+
+    // Under the message and a blank row, one row a friend.
+    [Theory]
+    [InlineData(3, "", "")]
+    [InlineData(6, "Sent to F5", "Sent to F6")]
+    [InlineData(10, "Sent to F5", "... and 5 more")]
+    public void A_list_longer_than_the_board_ends_with_how_many_did_not_fit(int friends, string seventh, string last)
+    {
+        var screen = new GameObject("Screen").AddComponent<PlayGamesScreen>();
+        screen.rows = Enumerable.Range(0, 8).Select(i => new GameObject("Row" + i).AddComponent<Engine.Rendering.TextMesh>()).ToArray<Engine.Rendering.TextMesh?>();
+        screen.ShowInvitation("Title", "Message", Enumerable.Range(1, friends).Select(i => "F" + i).ToList());
+        Assert.Equal((seventh, last), (screen.rows[6]!.text, screen.rows[7]!.text));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Menu;
 using Valdrune.Game.Online;
 using Valdrune.Game.Tests.Battle;
 
@@ -33,10 +34,12 @@ public sealed class ProfileRig : IDisposable
         var go = new GameObject("BoardProfile");
         var backup = go.AddComponent<BoardProfile_Backup>();
         backup.loading = Child(go, "Loading");
-        backup.boardConfirm = Child(go, "Confirm");
-        backup.confirmText = backup.boardConfirm.AddComponent<TextMesh>();
-        backup.boardNotice = Child(go, "Notice");
-        backup.noticeText = backup.boardNotice.AddComponent<TextMesh>();
+        var confirm = Child(go, "Confirm");
+        backup.boardConfirm = confirm.AddComponent<BoardConfirm>();
+        backup.boardConfirm.describeText = confirm.AddComponent<TextMesh>();
+        var notice = Child(go, "Notice");
+        backup.boardNotice = notice.AddComponent<BoardNotice>();
+        backup.boardNotice.describeText = notice.AddComponent<TextMesh>();
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -54,15 +57,15 @@ public sealed class ProfileRig : IDisposable
     {
         var before = loads;
         var b = board;
-        b.HideNotice();
+        b.boardNotice!.Close();
         button(b);
-        b.ConfirmOk();
+        b.boardConfirm!.OnOk();
         var until = DateTime.UtcNow.AddSeconds(8);
         while (DateTime.UtcNow < until)
         {
             battle.Step();
             if (loads != before) return null;
-            if (b.boardNotice!.activeSelf) return b.noticeText!.text;
+            if (b.boardNotice.gameObject.activeSelf) return b.boardNotice.describeText!.text;
             Thread.Sleep(2);
         }
         throw new Xunit.Sdk.XunitException("neither a notice nor a reload");

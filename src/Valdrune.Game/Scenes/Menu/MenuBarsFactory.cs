@@ -19,6 +19,12 @@ public static class MenuBarsFactory
     public const int Order = 40;
     public const float HalfWidth = 4.27f;
     public const float HalfHeight = 2.4f;
+    public const float TitleY = HalfHeight - 0.34f, TitleHeight = 0.7f;
+    /// <summary>The lowest edge of the top bar (its title ribbon hangs furthest into the board).</summary>
+    public const float TopFoot = TitleY - TitleHeight / 2;
+    /// <summary>The swipe hint on the board's lower edge, under the trail's lowest stars: the bar itself fills with buttons in a narrow window.</summary>
+    public const float HintY = MenuBoardLayout.BandY - MenuBoardLayout.BandHeight / 2 + 0.14f, HintHeight = 0.13f;
+    public const float HintTop = HintY + HintHeight / 2;
     private static readonly Color Gold = new(1f, 0.86f, 0.35f);
     private static readonly string[] Titles = ["NORMAL", "HARD", "VERY HARD"];
     private static readonly string[] Ribbons = ["ui.ribbon.green", "ui.ribbon.gold", "ui.ribbon.red"];
@@ -36,7 +42,7 @@ public static class MenuBarsFactory
     {
         SceneKit.Picture("TopBar", root, 0, HalfHeight + 0.55f, "ui.panel.plain", Order, new Vector2(60f, 1.9f));
         var level = GameData.levelKcoin - 1;
-        var title = SceneKit.Picture("Title", root, 0, HalfHeight - 0.34f, Ribbons[level], Order + 1, new Vector2(3.0f, 0.7f));
+        var title = SceneKit.Picture("Title", root, 0, TitleY, Ribbons[level], Order + 1, new Vector2(3.0f, TitleHeight));
         SceneKit.Label("Text", title.transform, 0, 0.04f, Titles[level], 0.28f, TextAnchor.MiddleCenter, Order + 2);
 
         var left = Pinned("TopLeft", root, view, new Vector2(-1, 1), new Vector2(0.35f, -0.34f));
@@ -84,9 +90,7 @@ public static class MenuBarsFactory
         brackFen.AddComponent<CircleCollider2D>().radius = 0.28f;
         MenuFrameFactory.ShrinkLook(brackFen);
         brackFen.SetActive(false);
-        // On the board's lower edge, under the trail's lowest stars: the bar itself fills with buttons in a narrow window.
-        var hintY = MenuBoardLayout.BandY - MenuBoardLayout.BandHeight / 2 + 0.14f;
-        var hint = SceneKit.Label("TextHint", root, 0, hintY, "Swipe or scroll for more maps", 0.13f, TextAnchor.MiddleCenter, Order + 2);
+        var hint = SceneKit.Label("TextHint", root, 0, HintY, "Swipe or scroll for more maps", HintHeight, TextAnchor.MiddleCenter, Order + 2);
         hint.color = new Color(0.85f, 0.88f, 0.95f, 0.85f);
         return b;
     }

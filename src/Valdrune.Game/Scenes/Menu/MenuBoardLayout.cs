@@ -24,10 +24,10 @@ public static class MenuBoardLayout
     public const float TargetScreenX = -2.3f;
 
     private static readonly TerrainTheme[] Themes =
-        [TerrainTheme.Grassland, TerrainTheme.Desert, TerrainTheme.Snowfield, TerrainTheme.Coast, TerrainTheme.Volcanic, TerrainTheme.City];
+        [TerrainTheme.Grassland, TerrainTheme.Desert, TerrainTheme.Snowfield, TerrainTheme.Coast, TerrainTheme.Volcanic, TerrainTheme.City, TerrainTheme.Night];
 
     /// <summary>Maps per stretch of land.</summary>
-    public const int MapsPerTheme = 15;
+    public const int MapsPerTheme = 13;
 
     /// <summary>Map <paramref name="n"/>'s place: the trail rises and falls in two waves of different length, so it never repeats plainly.</summary>
     public static Vector2 MapPlace(int n)

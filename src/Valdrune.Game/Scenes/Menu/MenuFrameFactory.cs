@@ -3,7 +3,9 @@ using Valdrune.Engine.Animation;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Physics;
 using Valdrune.Engine.Rendering;
+using Valdrune.Game.Audio;
 using Valdrune.Game.Menu;
+using Valdrune.Game.Sound;
 using L = Valdrune.Game.Scenes.Menu.MenuBoardLayout;
 
 namespace Valdrune.Game.Scenes.Menu;
@@ -22,6 +24,10 @@ public static class MenuFrameFactory
     public const int OrderCurtain = 60;
     private const float Wide = 60f;
     private static readonly Color CurtainColour = new(0.03f, 0.05f, 0.09f, 0f);
+    /// <summary>The marker's pin: its foot over the map, the top of its bob, its height.</summary>
+    private const float PinY = 0.3f, PinBobY = 0.44f, PinHeight = 0.6f;
+    /// <summary>How high over its map the marker reaches at the top of its bob.</summary>
+    public const float MarkerReach = PinBobY + PinHeight;
 
     public static Animator Create(Transform parent)
     {
@@ -39,6 +45,9 @@ public static class MenuFrameFactory
         curtain.color = CurtainColour;
         curtain.gameObject.SetActive(false);
         frame.AddComponent<SetAnimationNextScene>();
+        var sounds = frame.AddComponent<SoundWellCome>();
+        sounds.clipOpenWellCome = SceneAssets.Clip(ClipNames.OpenWellCome);
+        sounds.clipCloseWellCome = SceneAssets.Clip(ClipNames.CloseWellCome);
         var animator = frame.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.controller = FrameController();
@@ -79,7 +88,7 @@ public static class MenuFrameFactory
             Key("PlayGroup", AnimatedProperty.ScaleX, (0, 1), (0.12f, 1.12f), (0.4f, 0)),
             Key("PlayGroup", AnimatedProperty.ScaleY, (0, 1), (0.12f, 1.12f), (0.4f, 0)),
             Key("PlayGroup", AnimatedProperty.Active, (0, 1), (0.4f, 0)),
-        ], [new AnimationEvent(OpenSeconds / 2, nameof(SetAnimationNextScene.OnPopUp)), new AnimationEvent(OpenSeconds, nameof(SetAnimationNextScene.FinishAnimationSelectMap))]);
+        ], [new AnimationEvent(0, nameof(SoundWellCome.SoundOpenWellCome)), new AnimationEvent(OpenSeconds / 2, nameof(SetAnimationNextScene.OnPopUp)), new AnimationEvent(OpenSeconds, nameof(SetAnimationNextScene.FinishAnimationSelectMap))]);
         var opened = new AnimationClip("Opened", 0f, false,
         [
             Key("Shade", AnimatedProperty.Active, (0, 0)),
@@ -89,7 +98,7 @@ public static class MenuFrameFactory
         [
             Key("Curtain", AnimatedProperty.Active, (0, 1)),
             Key("Curtain", AnimatedProperty.ColorA, (0, 0), (CloseSeconds * 0.9f, 1)),
-        ], [new AnimationEvent(0.01f, nameof(SetAnimationNextScene.OffPopup)), new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
+        ], [new AnimationEvent(0, nameof(SoundWellCome.SoundCloseWellCome)), new AnimationEvent(0.01f, nameof(SetAnimationNextScene.OffPopup)), new AnimationEvent(CloseSeconds, nameof(SetAnimationNextScene.WhenCloseLoadScenePlay))]);
         return new AnimatorController("Closed",
             [new AnimatorState("Closed", closed), new AnimatorState("Open", open), new AnimatorState("Opened", opened), new AnimatorState("Close", close)],
             [
@@ -103,16 +112,16 @@ public static class MenuFrameFactory
     public static GameObject Marker(Transform parent)
     {
         var marker = SceneKit.Obj("Target", parent, 0, 0);
-        SceneKit.Picture("Pin", marker.transform, 0, 0.3f, "ui.map.target", 15, new Vector2(0.44f, 0.6f));
+        SceneKit.Picture("Pin", marker.transform, 0, PinY, "ui.map.target", 15, new Vector2(0.44f, PinHeight));
         var animator = marker.AddComponent<Animator>();
         animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         animator.SetBool("isTargetNormal", true);
         animator.enabled = false;
         var normal = new AnimationClip("Normal", 0.9f, true,
-            [Key("Pin", AnimatedProperty.PositionY, (0, 0.3f), (0.45f, 0.44f), (0.9f, 0.3f)), Key("Pin", AnimatedProperty.ColorG, (0, 1)), Key("Pin", AnimatedProperty.ColorB, (0, 1))]);
+            [Key("Pin", AnimatedProperty.PositionY, (0, PinY), (0.45f, PinBobY), (0.9f, PinY)), Key("Pin", AnimatedProperty.ColorG, (0, 1)), Key("Pin", AnimatedProperty.ColorB, (0, 1))]);
         var difficult = new AnimationClip("Difficult", 0.6f, true,
         [
-            Key("Pin", AnimatedProperty.PositionY, (0, 0.3f), (0.3f, 0.4f), (0.6f, 0.3f)),
+            Key("Pin", AnimatedProperty.PositionY, (0, PinY), (0.3f, 0.4f), (0.6f, PinY)),
             Key("Pin", AnimatedProperty.ColorG, (0, 1), (0.3f, 0.45f), (0.6f, 1)),
             Key("Pin", AnimatedProperty.ColorB, (0, 1), (0.3f, 0.35f), (0.6f, 1)),
         ]);

@@ -15,6 +15,8 @@ public static class MenuOnlineFactory
     public const string ProfileButton = "btnProfile", AchievementButton = "btnAchievement";
     public static readonly Vector2 Size = new(6.6f, 4.3f);
     public const int Rows = 8;
+    /// <summary>How long a backup's or restore's outcome stays up.</summary>
+    public const float NoticeSeconds = 2.5f;
 
     /// <summary>The two buttons sit in the top left, beside the Kcoin plate: the bottom bar is full.</summary>
     public static void Create(Transform popups, Transform topLeft, Transform services)
@@ -72,17 +74,8 @@ public static class MenuOnlineFactory
         backup.buttonBackup = Activation(K.Button("BtnBackup", t, -1.1f, buttons, "ui.button.green", new Vector2(1.8f, 0.5f), "Backup", 0.2f, K.Order + 2, backup.Backup));
         backup.buttonLoad = Activation(K.Button("BtnLoad", t, 1.1f, buttons, "ui.button.blue", new Vector2(1.8f, 0.5f), "Restore", 0.2f, K.Order + 2, backup.Load));
         backup.loading = Hidden(SceneKit.Label("Loading", t, 0, buttons + 0.62f, "Working...", 0.2f, TextAnchor.MiddleCenter, K.Order + 4).gameObject);
-        backup.noticeText = SceneKit.Label("Notice", t, 0, buttons + 0.62f, "", 0.22f, TextAnchor.MiddleCenter, K.Order + 4);
-        backup.noticeText.color = K.Gold;
-        backup.boardNotice = Hidden(backup.noticeText.gameObject);
-        var confirm = SceneKit.Obj("BoardConfirm", t, 0, 0);
-        confirm.transform.localPosition = new Vector3(0, -0.2f, -0.5f);
-        SceneKit.Picture("Plate", confirm.transform, 0, 0, "ui.board.popup", K.Order + 5, new Vector2(3.4f, 1.8f));
-        confirm.AddComponent<Engine.Physics.BoxCollider2D>().size = new Vector2(3.4f, 1.8f);
-        backup.confirmText = SceneKit.Label("Text", confirm.transform, 0, 0.35f, "", 0.24f, TextAnchor.MiddleCenter, K.Order + 6);
-        K.Button("BtnOk", confirm.transform, -0.75f, -0.38f, "ui.button.yes", new Vector2(0.56f, 0.56f), "", 0, K.Order + 6, backup.ConfirmOk);
-        K.Button("BtnCancel", confirm.transform, 0.75f, -0.38f, "ui.button.no", new Vector2(0.56f, 0.56f), "", 0, K.Order + 6, backup.ConfirmCancel);
-        backup.boardConfirm = Hidden(confirm);
+        backup.boardNotice = K.Notice(t, buttons + 0.62f, NoticeSeconds);
+        backup.boardConfirm = K.Confirm(t);
 
         var profile = board.AddComponent<BoardProfile>();
         profile.setupProfile = setup;
@@ -90,7 +83,7 @@ public static class MenuOnlineFactory
         backup.boardProfile = profile;
         K.Close(t, Size, () =>
         {
-            backup.ConfirmCancel();
+            backup.boardConfirm.OnCancel();
             mover.StartMove(false, null, false);
         });
         return profile;

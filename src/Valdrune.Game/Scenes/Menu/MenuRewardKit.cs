@@ -7,7 +7,10 @@ using Valdrune.Game.Menu;
 
 namespace Valdrune.Game.Scenes.Menu;
 
-/// <summary>What the gift and shop boards share: a sliding board, pressable buttons, and each item's picture and name.</summary>
+/// <summary>
+/// What the menu's boards share: a sliding board, pressable buttons, each item's picture and name, and the
+/// question and notice a board asks and tells through.
+/// </summary>
 public static class MenuRewardKit
 {
     public const int Order = 80;
@@ -63,4 +66,43 @@ public static class MenuRewardKit
     /// <summary>The round close button at a board's top right.</summary>
     public static void Close(Transform board, Vector2 size, Action action) =>
         Button("BtnClose", board, size.X / 2 - 0.3f, size.Y / 2 - 0.3f, "ui.button.no", new Vector2(0.5f, 0.5f), "", 0, Order + 3, action);
+
+    /// <summary>A yes / cancel question over the middle of <paramref name="board"/>, hidden until asked.</summary>
+    public static BoardConfirm Confirm(Transform board)
+    {
+        var size = new Vector2(3.4f, 1.8f);
+        var go = Overlay("BoardConfirm", board, "ui.board.popup", size);
+        var confirm = go.AddComponent<BoardConfirm>();
+        confirm.describeText = SceneKit.Label("Text", go.transform, 0, 0.35f, "", 0.24f, TextAnchor.MiddleCenter, Order + 6);
+        Button("BtnOk", go.transform, -0.75f, -0.38f, "ui.button.yes", new Vector2(0.56f, 0.56f), "", 0, Order + 6, confirm.OnOk);
+        Button("BtnCancel", go.transform, 0.75f, -0.38f, "ui.button.no", new Vector2(0.56f, 0.56f), "", 0, Order + 6, confirm.OnCancel);
+        go.SetActive(false);
+        return confirm;
+    }
+
+    /// <summary>A one-line notice on its own plate at <paramref name="y"/> of <paramref name="board"/>: it closes by itself, or on a tap.</summary>
+    public static BoardNotice Notice(Transform board, float y, float closeAfter)
+    {
+        var size = new Vector2(3.4f, 0.6f);
+        var go = Overlay("BoardNotice", board, "ui.plate", size);
+        go.transform.localPosition = go.transform.localPosition with { Y = y };
+        var notice = go.AddComponent<BoardNotice>();
+        notice.closeAfter = closeAfter;
+        notice.describeText = SceneKit.Label("Text", go.transform, 0, 0, "", 0.22f, TextAnchor.MiddleCenter, Order + 6);
+        notice.describeText.color = Gold;
+        MenuFrameFactory.ShrinkLook(go);
+        go.GetComponent<Event_Button>()!.myEvent.Add(notice.Close);
+        go.SetActive(false);
+        return notice;
+    }
+
+    /// <summary>A plate in front of a board that keeps touches from the board's own buttons under it.</summary>
+    private static GameObject Overlay(string name, Transform board, string sprite, Vector2 size)
+    {
+        var go = SceneKit.Obj(name, board, 0, 0);
+        go.transform.localPosition = new Vector3(0, -0.2f, -0.5f);
+        SceneKit.Picture("Plate", go.transform, 0, 0, sprite, Order + 5, size);
+        go.AddComponent<BoxCollider2D>().size = size;
+        return go;
+    }
 }

@@ -65,7 +65,9 @@ public static class MenuScene
             spr_FinishVeryHard = SceneAssets.Sprite("ui.map.button.veryhard"),
         };
         dress.mapBonus = bonus;
-        dress.pre_ObjFace = Portrait(root.transform);
+        dress.pre_ObjFace = Portrait(root.transform, false);
+        dress.pre_ObjFaceHanging = Portrait(root.transform, true);
+        PortraitRoom(dress);
         controller.SetActive(true);
 
         var frame = MenuFrameFactory.Create(root.transform);
@@ -126,16 +128,37 @@ public static class MenuScene
         return new MapBonus { objParentPos = places, objMapBonusInNormal = Icon("BONUS x2"), objMapBonusInHard = Icon("BONUS x2"), objMapBonusInVeryHard = Icon("BONUS x2") };
     }
 
-    /// <summary>A friend's portrait standing above a map: child 0 the picture, child 1 the name.</summary>
-    private static GameObject Portrait(Transform root)
+    /// <summary>A portrait's pin: its tip, the ring's middle over it, the name over that (upright; mirrored when hanging).</summary>
+    private const float FaceTip = 0.42f, FaceRing = 0.3f, FaceName = 0.58f, FaceNameHeight = 0.13f;
+    /// <summary>A hanging portrait's tip sits under the map's stars.</summary>
+    private const float HangingTip = -0.63f;
+    /// <summary>What portraits keep between themselves and the bars.</summary>
+    private const float FaceClearance = 0.04f;
+
+    /// <summary>
+    /// A friend's portrait on a map, child 0 the picture, child 1 the name: upright above the map, or hanging
+    /// under its stars with the pin turned up.
+    /// </summary>
+    private static GameObject Portrait(Transform root, bool hanging)
     {
         var face = SceneKit.Obj("ObjFace", root, 0, 0);
+        var tip = hanging ? HangingTip : FaceTip;
+        var up = hanging ? -1 : 1;
         // The picture sits in the frame's ring, over its dark middle.
-        SceneKit.Picture("Picture", face.transform, 0, 0.72f, "ui.flash", 15, new Vector2(0.3f, 0.3f));
-        SceneKit.Label("Name", face.transform, 0, 1.0f, "", 0.13f, TextAnchor.MiddleCenter, 16);
-        SceneKit.Picture("Frame", face.transform, 0, 0.42f, "ui.map.portrait", 14, new Vector2(0.44f, 0.5f));
+        SceneKit.Picture("Picture", face.transform, 0, tip + up * FaceRing, "ui.flash", 15, new Vector2(0.3f, 0.3f));
+        SceneKit.Label("Name", face.transform, 0, tip + up * FaceName, "", FaceNameHeight, TextAnchor.MiddleCenter, 16);
+        var frame = SceneKit.Picture("Frame", face.transform, 0, tip, "ui.map.portrait", 14, new Vector2(0.44f, 0.5f));
+        if (hanging) frame.transform.localAngle = 180;
         face.SetActive(false);
         return face;
+    }
+
+    /// <summary>Upright portraits stay under the top bar, hanging ones over the swipe hint, and neither covers the target marker.</summary>
+    private static void PortraitRoom(ControllerSeneBegin dress)
+    {
+        dress.faceUprightMaxY = MenuBarsFactory.TopFoot - FaceClearance - (FaceTip + FaceName + FaceNameHeight / 2);
+        dress.faceHangingMinY = MenuBarsFactory.HintTop + FaceClearance - (HangingTip - FaceName - FaceNameHeight / 2);
+        dress.faceOverMarker = MenuFrameFactory.MarkerReach - FaceTip;
     }
 
     /// <summary>The timed gift, the daily gift and the shop, each behind its service button.</summary>
