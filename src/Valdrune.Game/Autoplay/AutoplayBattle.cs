@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Input;
+using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
@@ -14,6 +16,8 @@ public static class AutoplayBattle
 {
     /// <summary>A battle still running after this much game time counts as lost (a bot that cannot finish).</summary>
     public const float MaxGameSeconds = 60 * 60;
+    /// <summary>Nor does a battle whose game time stands still this many frames (a pause nobody answers).</summary>
+    public const int MaxFrames = (int)MaxGameSeconds * 50;
 
     /// <summary>
     /// Loads map <paramref name="map"/> at <paramref name="level"/> on <paramref name="host"/> (with the battle scene registered) and plays it out;
@@ -26,6 +30,8 @@ public static class AutoplayBattle
         GameData.SetLevelMap(level);
         GameData.xKcoin = 1;
         GamePlayScene.SetMap(map);
+        // A player who does not follow the first map's hand has switched its lessons off.
+        if (!strategy.followsTutorial) Prefs.SetInt(Tutorial.KeyTutorial, 0);
         host.LoadSceneNow(GamePlayScene.Name);
         return PlayOut(host, input, strategy, seed, clock, meter: meter);
     }
@@ -45,7 +51,8 @@ public static class AutoplayBattle
         // The first frame starts every object of the battle and builds the enemy pools: it is loading, kept apart.
         double? firstFrame = null;
         var peakFrame = 0.0;
-        while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds)
+        while (controller != null && !(controller.youLose != null && controller.youLose.activeSelf) && Time.timeAsDouble - startTime < MaxGameSeconds
+            && host.frameCount - startFrame < MaxFrames)
         {
             bot.BeforeFrame();
             meter?.Begin();

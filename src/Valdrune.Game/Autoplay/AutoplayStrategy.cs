@@ -19,6 +19,9 @@ public abstract class AutoplayStrategy
 
     public abstract string name { get; }
 
+    /// <summary>Does what the first map's tutorial hand asks (otherwise the battle is played with the tutorial switched off).</summary>
+    public virtual bool followsTutorial => false;
+
     /// <summary>Items used in the last battle (each one whose count dropped).</summary>
     public int itemsUsed { get; protected set; }
     /// <summary>Time bombs dropped and helicopters sent in the last battle.</summary>

@@ -3,6 +3,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
 using Valdrune.Engine.Physics;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Items;
 
 namespace Valdrune.Game.Autoplay;
@@ -51,7 +52,8 @@ public sealed partial class BasicStrategy
             if (buttons.numberFC7 < stock) strikesUsed++;
             yield break;
         }
-        if (skill.strikes && buttons.isFlight && Bunch(battle, StrikeBunch) is { } heliAt)
+        // The helicopter and the first map's items are the tutorial's to teach while it runs.
+        if (skill.strikes && buttons.isFlight && !TutorialFollower.isTeaching && Bunch(battle, StrikeBunch) is { } heliAt)
         {
             acted();
             foreach (var f in DragFrom(input, BattleReader.PlatePrefix + 8, heliAt)) yield return f;
@@ -59,7 +61,7 @@ public sealed partial class BasicStrategy
             yield break;
         }
         var map1 = battle.controller.mapIndex == 1;
-        if (!skill.usesItems || !map1 && Time.timeAsDouble > fallingUntil) yield break;
+        if (!skill.usesItems || !map1 && Time.timeAsDouble > fallingUntil || map1 && Tutorial.instan is { isTutorialFinish: false }) yield break;
         foreach (var button in ItemButtons())
         {
             var stock = Stock(button, map1);

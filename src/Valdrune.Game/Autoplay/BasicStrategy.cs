@@ -39,6 +39,8 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>Buys and calls waves with the keys instead of touches.</summary>
     public bool useKeys { get; init; }
 
+    public override bool followsTutorial => true;
+
     public override string name => (useKeys ? KeysName : Name) + (skill.level == SkillLevel.Max ? "" : $" skill {skill.level}");
 
     public override IEnumerable<bool> Play(InjectedInput input, BattleReader battle, Random random)
@@ -54,6 +56,11 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             {
                 sped = true;
                 foreach (var f in Touches.Tap(input, BattleScreen.ScreenOf(battle.buttons.buttonFaster.transform))) yield return f;
+            }
+            if (TutorialFollower.Waiting(battle))
+            {
+                foreach (var f in TutorialFollower.Follow(input, battle)) yield return f;
+                continue;
             }
             foreach (var f in Act(input, battle, random)) yield return f;
             // A player does not act on every frame either.
@@ -172,7 +179,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     private static ParentFireCreacker? HellFireReady(BattleReader battle)
     {
         if (battle.enemiesAlive == 0) return null;
-        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && BattleReader.Reachable(g.transform.position))
+        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && !TutorialFollower.HoldsHellFire(g) && BattleReader.Reachable(g.transform.position))
             .OrderByDescending(g => battle.WorthAt(g.transform.position)).FirstOrDefault();
     }
 

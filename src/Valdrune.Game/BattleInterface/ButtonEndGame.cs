@@ -18,6 +18,7 @@ public sealed class ButtonEndGame
     public string soundtrack = "Button_Soundtrack";
     public string fullscreen = "Button_Fullscreen";
     public string ads = "Button_Ads";
+    public string tutorial = "Button_Tutorial";
     public string showInfor = "Button_ShowInfor";
     public string leaderBoard = "ButtonLeaderBoard";
 }

@@ -113,7 +113,9 @@ public sealed partial class ButtonGame
     {
         if (isPauseGameToAddHeart || BoardShowVideo.isBoarVideoOn || Btn_ShowBoardInformation.isInformationShown || isShopOn) return false;
         if (controller == null || controller.isTutoItem6 || (mapIndex == 1 && isTutorial)) return false;
-        return !GameController.isEndGame && isPause && controller.isOffHand;
+        // The first map's opening hint holds nothing, so the board (and its tutorial switch) opens over it; a gun prompt holds the battle.
+        var handFree = controller.isOffHand || Tutorial.instan is { isAddFireCracker: false };
+        return !GameController.isEndGame && isPause && handFree;
     }
 
     private void ToggleSetting(string owner)

@@ -112,7 +112,7 @@ public sealed partial class ButtonGame
             if (SoundManager.Instance is { } sound) SetCaption(touched, sound.ControlSoundTrack() ? "Music On" : "Music Off");
             Click();
         }
-        else if ((name == names.fullscreen || name == names.ads) && touched.GetComponent<SettingSwitch>() is { } setting)
+        else if ((name == names.fullscreen || name == names.ads || name == names.tutorial) && touched.GetComponent<SettingSwitch>() is { } setting)
         {
             setting.Flip();
             Click();

@@ -11,11 +11,6 @@ namespace Valdrune.Game.Guns;
 /// </summary>
 public sealed class FireCrackerNormal : FireStraight
 {
-    // The tutorial's event numbers.
-    private const int ChoseFirecracker = 0;
-    private const int UpdateStep = 1;
-    private const int HellfireStep = 3;
-    private const int Chosetarget = 5;
     /// <summary>A tap counts for the tutorial only this close to the hand.</summary>
     private const float HandReach = 0.1f;
     private const float StrongEnoughForHellfire = 88f;
@@ -35,12 +30,12 @@ public sealed class FireCrackerNormal : FireStraight
     {
         base.Start();
         if (!isMap1 || clickIndex != 0) return;
-        // connects when Tutorial lands: Tutorial.instan.ResetFix()
+        Tutorial.instan?.ResetFix();
         isStopParaTutorialStatic = false;
         isCancelInvoWeakest = false;
         clickIndex = 0;
         GameController.instan?.OffHand();
-        // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
+        Tutorial.instan?.ClickIndex(TypeTutorial.ChoseFirecracker, transform.position);
     }
 
     /// <summary>A bullet: the damage of the level at once, with the bullet hit effect.</summary>
@@ -78,24 +73,41 @@ public sealed class FireCrackerNormal : FireStraight
 
     private void TutorialTap()
     {
+        SettlePendingCloses();
         switch (clickIndex)
         {
             case 0:
                 clickIndex = 1;
                 ClickTutorial();
-                // connects when Tutorial lands: Tutorial.instan.ClickIndex(UpdateStep)
+                Tutorial.instan?.ClickIndex(TypeTutorial.Update);
                 break;
             case 2:
                 clickIndex = 3;
                 ClickTutorial();
                 isStopParaTutorialStatic = false;
-                // connects when Tutorial lands: Tutorial.instan.ClickIndex(HellfireStep)
+                Tutorial.instan?.ClickIndex(TypeTutorial.Hellfire);
                 break;
             case 4:
                 clickIndex = 5;
                 ClickTutorial();
-                // connects when Tutorial lands: Tutorial.instan.ClickIndex(Chosetarget), then Tutorial.instan.TutorialItem()
+                Tutorial.instan?.ClickIndex(TypeTutorial.Chosetarget);
+                Tutorial.instan?.TutorialItem();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// A tap in the very frame the hand came may precede the guns' once-only close that the same step asked for;
+    /// that close is settled now (other guns let go of the menu), so it cannot shut the menu this tap opens.
+    /// </summary>
+    private static void SettlePendingCloses()
+    {
+        if (!isStopParaTutorialStatic) return;
+        foreach (var gun in FindObjectsOfType<FireCrackerNormal>())
+        {
+            if (!gun.isStopParaNoStatic) continue;
+            gun.StopUpdateParameter();
+            gun.isStopParaNoStatic = false;
         }
     }
 
@@ -113,7 +125,7 @@ public sealed class FireCrackerNormal : FireStraight
         }
         if (strong <= 2 || clickIndex != 1) return;
         isStopParaTutorialStatic = true;
-        // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
+        Tutorial.instan?.ClickIndex(TypeTutorial.ChoseFirecracker, transform.position);
         clickIndex = 2;
     }
 
@@ -131,7 +143,7 @@ public sealed class FireCrackerNormal : FireStraight
             if (e == null || e.heart >= target.heart - WeakerThanTargetBy) continue;
             isStopParaTutorialStatic = true;
             isCancelInvoWeakest = true;
-            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseFirecracker, transform.position)
+            Tutorial.instan?.ClickIndex(TypeTutorial.ChoseFirecracker, transform.position);
             clickIndex = 4;
             return;
         }
@@ -155,9 +167,9 @@ public sealed class FireCrackerNormal : FireStraight
     }
 
     /// <summary>The gun menu's tutorial events, for the tutorial to hear: upgrade and Hell Fire up to the Hell Fire step, the target rule after it.</summary>
-    public override void UpgreadeTutorial(int typeTutorial)
+    public override void UpgreadeTutorial(TypeTutorial typeTutorial)
     {
-        // connects when Tutorial lands: Tutorial.instan.ClickIndex(typeTutorial) when
-        // clickIndex <= 3 ? typeTutorial != TutorialChosetargeted : typeTutorial is not (TutorialUpdated or TutorialHellfired)
+        var passes = clickIndex <= 3 ? typeTutorial != TypeTutorial.Chosetargeted : typeTutorial is not (TypeTutorial.Updated or TypeTutorial.Hellfired);
+        if (passes) Tutorial.instan?.ClickIndex(typeTutorial);
     }
 }

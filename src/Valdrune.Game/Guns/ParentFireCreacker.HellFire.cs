@@ -1,6 +1,7 @@
 using System.Collections;
 using Valdrune.Engine.Core;
 using Valdrune.Game.Audio;
+using Valdrune.Game.BattleInterface;
 
 namespace Valdrune.Game.Guns;
 
@@ -44,7 +45,7 @@ public abstract partial class ParentFireCreacker
         objHellfire?.SetActive(false);
         SoundManager.Instance?.PlaySingle(clipHellFire);
         HellFire();
-        if (isMap1) UpgreadeTutorial(TutorialHellfired);
+        if (isMap1) UpgreadeTutorial(TypeTutorial.Hellfired);
         var menu = MenuButtonParameter.Instance;
         menu?.PateColorTextNormal(menu.textHellFire);
     }

@@ -149,7 +149,7 @@ public abstract partial class ParentFireCreacker
             if (numberFireCrackerCurrent <= 0)
             {
                 numberFireCrackerCurrent = 0;
-                // connects when Tutorial lands: Tutorial.instan.AddFireCrackerNotFix()
+                Tutorial.instan?.AddFireCrackerNotFix();
             }
         }
         gameObject.SetActive(false);
@@ -168,7 +168,7 @@ public abstract partial class ParentFireCreacker
             menu.OnOffMenuButton(0);
             menu.PateColorTextNormal(menu.textUpgrade);
         }
-        if (isMap1) UpgreadeTutorial(TutorialUpdated);
+        if (isMap1) UpgreadeTutorial(TypeTutorial.Updated);
         UpLevel();
     }
 
@@ -222,7 +222,7 @@ public abstract partial class ParentFireCreacker
 
     public void ChoseTargetWeakest()
     {
-        if (isMap1) UpgreadeTutorial(TutorialChosetargeted);
+        if (isMap1) UpgreadeTutorial(TypeTutorial.Chosetargeted);
         ChoseRule(TargetWeak, clipButtonTargetWeakest);
     }
 

@@ -31,11 +31,6 @@ public abstract partial class ParentFireCreacker : Behaviour
     private const float MenuRefreshSeconds = 0.4f;
     private const float HoldStep = 0.05f;
 
-    // Tutorial events this base reports (the tutorial's event numbers).
-    public const int TutorialUpdated = 2;
-    public const int TutorialHellfired = 4;
-    public const int TutorialChosetargeted = 6;
-
     /// <summary>The kind's display name, shown by the menu (the scene object's own name is <c>gameObject.name</c>).</summary>
     public new string name = "";
     public int priceSell;
@@ -199,7 +194,7 @@ public abstract partial class ParentFireCreacker : Behaviour
     }
 
     /// <summary>A tutorial event of the gun menu; only the MINIGUN passes them on.</summary>
-    public virtual void UpgreadeTutorial(int typeTutorial) { }
+    public virtual void UpgreadeTutorial(TypeTutorial typeTutorial) { }
 
     // ---- Bonus map ----
 

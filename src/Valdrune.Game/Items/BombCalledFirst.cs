@@ -46,7 +46,7 @@ public sealed class BombCalledFirst : Behaviour
             if (!accepted) return;
             checkMoveObjDelegate?.Invoke();
             Drop();
-            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseItem1ed or ChoseItem2ed, by the item dropped)
+            tutorial.ClickIndex(tutorial.itemClick == 1 ? TypeTutorial.ChoseItem1ed : TypeTutorial.ChoseItem2ed);
             return;
         }
         checkMoveObjDelegate?.Invoke();

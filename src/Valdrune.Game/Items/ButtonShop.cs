@@ -77,11 +77,7 @@ public sealed class ButtonShop : Behaviour
         isClickSpace = false;
         if (Vector3.Distance(PointerWorld(), posMouse) >= TapSlop) return;
         choseItemScript?.OnOffAutoItem();
-        if (GameController.instan?.mapIndex == 1 && Tutorial.instan is { isTutorialFinish: false } tutorial && tutorial.choseItemIndex >= Tutorial.stepItem)
-        {
-            // connects when Tutorial lands: Tutorial.instan.ClickIndex(ChoseOnItemed)
-            tutorial.choseItemIndex = Tutorial.stepItem - 1;
-        }
+        Tutorial.ItemPanelToggled();
     }
 
     private void Open()

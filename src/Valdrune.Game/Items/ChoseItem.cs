@@ -125,7 +125,11 @@ public sealed partial class ChoseItem : Behaviour
     protected override void OnTouchEnded()
     {
         if (ButtonGame.Instance is { isPauseGameToAddHeart: true } || ShopController.instan is { isShopOn: true }) return;
-        if (enu_nameItem == NameItem.enableItem) OnOffAutoItem();
+        if (enu_nameItem == NameItem.enableItem)
+        {
+            OnOffAutoItem();
+            Tutorial.ItemPanelToggled();
+        }
         else if (enu_nameItem is NameItem.item3 or NameItem.item5 && ChoseItemItem()) CheckMoveHand();
     }
 

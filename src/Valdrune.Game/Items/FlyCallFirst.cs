@@ -1,6 +1,8 @@
 using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Input;
+using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
 
 namespace Valdrune.Game.Items;
@@ -33,7 +35,7 @@ public sealed class FlyCallFirst : FireCreackerCalledFirst
             return;
         }
         checkMoveObjDelegate?.Invoke();
-        // connects when Tutorial lands: on map 1, once the tutorial is finished and this is the "PhaoMayBay", Tutorial.OffHandFly()
+        if (GameController.instan?.mapIndex == 1 && Tutorial.instan is { isTutorialFinish: true } tutorial && fireCreackObject.name == HelicopterName) tutorial.OffHandFly();
         var heli = fireCreackObject.transform;
         var m = new Vector3(posMouse.X, posMouse.Y, 0);
         heli.position = PosFlightAppear(m, mapBackgroundHeigh, GameRandom.Range(0f, mapBackgroundHeigh));

@@ -29,11 +29,12 @@ public static class EndBoardFactory
     private static readonly string[] Icons = ["", "", "ui.button.rate", "ui.button.more", "ui.button.invite", "ui.button.share"];
     private static readonly string[] Captions = ["", "", "Rate", "More games", "Invite", "Share"];
 
-    private static readonly Vector2 SwitchSize = new(1.05f, 0.42f);
+    private const int SwitchCount = 5;
+    private static readonly Vector2 SwitchSize = new(0.86f, 0.42f);
 
-    /// <summary>One of the four switches in the row between the stars and the well.</summary>
+    /// <summary>One of the five switches in the row between the stars and the well.</summary>
     private static GameObject Switch(string name, Transform row, int index, string caption) =>
-        SceneKit.Button(name, row, (index - 1.5f) * 1.12f, 0, "ui.plate", SwitchSize, caption, 0.14f, Order + 2);
+        SceneKit.Button(name, row, (index - (SwitchCount - 1) / 2f) * 0.9f, 0, "ui.plate", SwitchSize, caption, 0.12f, Order + 2);
 
     /// <summary>Builds the hidden board under <paramref name="hud"/>, hands it and its labels to the controller and returns the two switch captions.</summary>
     public static (TextMesh sound, TextMesh music) Create(GameController controller, Transform hud)
@@ -59,7 +60,7 @@ public static class EndBoardFactory
         var music = Switch("Button_Soundtrack", switches.transform, 1, "Music On");
         Switch("Button_Fullscreen", switches.transform, 2, "Windowed").AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Fullscreen;
         Switch("Button_Ads", switches.transform, 3, "Ads On").AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Ads;
-        // connects when Tutorial lands: its switch (the first map's lessons on or off) joins this row as a fifth plate
+        Switch("Button_Tutorial", switches.transform, 4, "Tutorial On").AddComponent<SettingSwitch>().kind = SettingSwitch.Kind.Tutorial;
 
         // The icon rides on the label, so hiding the label hides both.
         controller.tex_KCoin = SceneKit.Label("TextKcoinWon", background.transform, -0.3f, RewardLineY, "0", 0.3f, TextAnchor.MiddleLeft, Order + 2);

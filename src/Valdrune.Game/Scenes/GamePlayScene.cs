@@ -47,15 +47,18 @@ public static class GamePlayScene
             played = built;
         }
         else refusal = error;
-        var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary);
+        var road = played?.data.roads?.FirstOrDefault()?.points?.Select(q => new Vector3(q[0], q[1], 0)).ToList();
+        var controller = Build(maps, setMoney, played?.lis_PosTutorialPut, played?.cameraBoundary, road);
         if (refusal != null) ShowRefusal(controller, refusal);
     }
 
     /// <summary>
     /// The scene with the given map templates (map n is entry n − 1), starting money by map number, the hint
-    /// spots of the chosen map and its camera boundary corner.
+    /// spots of the chosen map, its camera boundary corner and the road the first map's tutorial watches (none
+    /// without it).
     /// </summary>
-    public static GameController Build(IReadOnlyList<GameObject?> maps, int[] setMoney, IReadOnlyList<Vector3>? tutorialSpots = null, Vector2? cameraBoundary = null)
+    public static GameController Build(IReadOnlyList<GameObject?> maps, int[] setMoney, IReadOnlyList<Vector3>? tutorialSpots = null, Vector2? cameraBoundary = null,
+        IReadOnlyList<Vector3>? tutorialRoad = null)
     {
         GameLayers.Register();
         var camera = CreateBattleCamera(cameraBoundary);
@@ -82,8 +85,9 @@ public static class GamePlayScene
         controller.objHand = HandHintFactory.Create(controller.lis_PosTutorialPut);
         SoundServiceFactory.Create(soundCaption, musicCaption);
         var buttons = BattleInterfaceFactory.Create(controller, hud, camera, cameraBoundary);
-        GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
+        var menu = GunMenuFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera);
         var bar = ItemFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, camera, buttons, cameraBoundary);
+        if (tutorialRoad != null) TutorialFactory.Create(tutorialRoad, hud, camera, buttons, menu, bar);
         InformationBoardFactory.Create(hud, hud.Find("HudCamera")!.GetComponent<Camera>()!, controller.youLose!.transform.Find("Background")!, bar.toggle);
         VideoGuideFactory.Create(hud);
         GunTemplates.Effects();

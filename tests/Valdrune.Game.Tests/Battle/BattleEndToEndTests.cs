@@ -1,6 +1,7 @@
 using Valdrune.Engine.Rendering;
 using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Content;
 using Valdrune.Game.Menu;
 using Valdrune.Game.Scenes;
@@ -17,6 +18,8 @@ public sealed class BattleEndToEndTests : IDisposable
     public BattleEndToEndTests()
     {
         GameStatics.Clear();
+        // A profile past the first map's tutorial: these battles are played as any map.
+        battle.host.prefs.SetInt(Tutorial.KeyTutorial, 0);
         battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 

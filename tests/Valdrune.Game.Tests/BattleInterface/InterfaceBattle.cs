@@ -24,10 +24,14 @@ public sealed class InterfaceBattle : IDisposable
 {
     public readonly BattleHost battle = new();
 
-    /// <summary>With every scene of the game, or only those <paramref name="scenes"/> registers.</summary>
-    public InterfaceBattle(int width = 854, int height = 480, Action<SceneRegistry>? scenes = null)
+    /// <summary>
+    /// With every scene of the game, or only those <paramref name="scenes"/> registers. The profile has done the first
+    /// map's tutorial unless <paramref name="tutorial"/> asks for a fresh one.
+    /// </summary>
+    public InterfaceBattle(int width = 854, int height = 480, Action<SceneRegistry>? scenes = null, bool tutorial = false)
     {
         ClearStatics();
+        if (!tutorial) battle.host.prefs.SetInt(Tutorial.KeyTutorial, 0);
         ((HeadlessPlatform)battle.host.platform).screenSize = (width, height);
         (scenes ?? GameScenes.Register)(battle.host.scenes);
     }
@@ -88,10 +92,11 @@ public sealed class InterfaceBattle : IDisposable
     public void Tap(string objectName) => Tap(ScreenOf(objectName));
 
     /// <summary>A purchase by touch: down on the plate, across to the land spot over a few frames, up, and the gun's first frame.</summary>
-    public void Drag(string plate, Vector3 to, int frames = 6)
+    public void Drag(string plate, Vector3 to, int frames = 6) => Drag(ScreenOf(plate), ScreenOfWorld(to), frames);
+
+    /// <summary>A drag between two screen points, ending with the dropped object's first frame.</summary>
+    public void Drag(Vector2 from, Vector2 target, int frames = 6)
     {
-        var from = ScreenOf(plate);
-        var target = ScreenOfWorld(to);
         input.Touch(0, from);
         Step();
         for (var i = 1; i <= frames; i++)

@@ -6,18 +6,19 @@ using Valdrune.Game.Tests.Battle;
 
 namespace Valdrune.Game.Tests.Guns;
 
-/// <summary>The MINIGUN's tutorial steps on map 1, with the tutorial's flags and hand stood in by a bare tutorial object.</summary>
+/// <summary>The MINIGUN's tutorial steps on map 1, with a tutorial object whose hand the test places.</summary>
 [Collection(BattleCollection.Name)]
 public sealed class FireCrackerNormalTests : IDisposable
 {
     private readonly GunRig rig = new(map: 1);
     private readonly MenuButtonParameter menu;
-    private readonly Tutorial tutorial = new();
+    private readonly Tutorial tutorial;
 
     public FireCrackerNormalTests()
     {
         ResetStatics();
         menu = GunMenus.Create(rig);
+        tutorial = new GameObject("Tutorial").AddComponent<Tutorial>();
         Tutorial.instan = tutorial;
     }
 
@@ -94,6 +95,28 @@ public sealed class FireCrackerNormalTests : IDisposable
 
         Assert.Equal(0, FireCrackerNormal.clickIndex);
         Assert.False(gun.isChosed);
+    }
+
+    [Theory]
+    [InlineData(1, TypeTutorial.Updated, true)]
+    [InlineData(3, TypeTutorial.Hellfired, true)]
+    [InlineData(3, TypeTutorial.Chosetargeted, false)]
+    [InlineData(5, TypeTutorial.Chosetargeted, true)]
+    [InlineData(5, TypeTutorial.Updated, false)]
+    [InlineData(4, TypeTutorial.Hellfired, false)]
+    public void Menu_events_pass_to_the_tutorial_only_for_the_step_it_is_at(int step, TypeTutorial type, bool passed)
+    {
+        var gun = KindGuns.Place<FireCrackerNormal>(rig, 1, -1, 0);
+        FireCrackerNormal.clickIndex = step;
+        // The hand waits on the menu: an event the tutorial hears takes it away.
+        tutorial.isTutorial = true;
+        HandAt(gun.transform.position);
+        tutorial.obj_Hand!.SetActive(true);
+
+        gun.UpgreadeTutorial(type);
+
+        Assert.Equal(!passed, tutorial.isTutorial);
+        Assert.Equal(!passed, tutorial.obj_Hand.activeSelf);
     }
 
     [Theory]

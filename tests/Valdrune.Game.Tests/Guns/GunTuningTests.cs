@@ -2,6 +2,7 @@ using System.Numerics;
 using Valdrune.Engine.Core;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Battle;
+using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Content;
 using Valdrune.Game.Guns;
 using Valdrune.Game.Scenes;
@@ -24,6 +25,8 @@ public sealed class GunTuningTests : IDisposable
     {
         GameStatics.Clear();
         GunRig.ClearGunStatics();
+        // Guns measured on their own: the first map's tutorial, which stops the battle to teach, is done.
+        battle.host.prefs.SetInt(Tutorial.KeyTutorial, 0);
         battle.host.scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 
