@@ -23,6 +23,15 @@ public static class GunBattleBenchmark
     private const int RoadPoints = 12000, LegPoints = 1200;
     private const int MaxWarmFrames = 3000;
 
+    /// <summary>More than the machine's caches hold: writing it between frames leaves them as drawing a window frame does.</summary>
+    private const int ColdSweepBytes = 64 << 20;
+
+    /// <summary>Writes one byte in every cache line, outside the timed frame.</summary>
+    private static void Sweep(byte[] bytes)
+    {
+        for (var i = 0; i < bytes.Length; i += 64) bytes[i]++;
+    }
+
     public static void Run(BenchArgs args)
     {
         var guns = args.Int("--guns", 60);
@@ -32,7 +41,12 @@ public static class GunBattleBenchmark
         var host = new EngineHost(new EngineOptions { dataFolder = folder, seed = 7 });
         var (placed, living) = Field(host, guns, enemies, RoadPoints, LegPoints);
         var locked = 0L;
-        var (summary, jitted) = Measure.Frames(host.Step, frames, () => locked += placed.Count(p => p.isFire), MaxWarmFrames);
+        var sweep = args.Flag("--cold-caches") ? new byte[ColdSweepBytes] : null;
+        var (summary, jitted) = Measure.Frames(host.Step, frames, () =>
+        {
+            locked += placed.Count(p => p.isFire);
+            if (sweep is not null) Sweep(sweep);
+        }, MaxWarmFrames);
         var alive = living.Children.Count(t => t.gameObject.activeSelf);
         var rockets = placed.OfType<FireCrackerRocket>().Sum(r => r.cartrigdeObject.Count(o => o != null && o.activeSelf));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -77,7 +77,7 @@ internal static class Activation
     {
         if (b.enabledLive == live || b.isDestroyed) return;
         b.enabledLive = live;
-        b.gameObject.liveChanges++;
+        b.gameObject.LiveBehavioursChanged();
         var world = b.gameObject.world;
         if (live)
         {

@@ -16,6 +16,8 @@ public abstract class Component : EngineObject
 
     public GameObject gameObject => owner ?? throw Unattached();
     public Transform transform => ownerTransform ?? throw Unattached();
+    /// <summary>The transform, or null before the component is attached.</summary>
+    internal Transform? ownTransform => ownerTransform;
 
     private InvalidOperationException Unattached() => new($"{GetType().Name} is not attached to a scene object");
 

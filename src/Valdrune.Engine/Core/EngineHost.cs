@@ -38,7 +38,7 @@ public sealed class EngineHost
         world = new World(this);
         scheduler = new Scheduler(time);
         routines = new RoutineRunner(time);
-        physics = new PhysicsWorld();
+        physics = new PhysicsWorld(world.transforms);
         rendering = new RenderScene();
         audio = new AudioSystem(options.audio, () => time.realtime);
         input = new InputState { source = options.input };

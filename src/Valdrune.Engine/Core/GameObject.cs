@@ -18,7 +18,7 @@ public sealed class GameObject : EngineObject
     {
         objectName = name;
         this.world = world;
-        transform = new Transform();
+        transform = world.NewTransform();
         transform.Attach(this);
         components.Add(transform);
         world.Register(this);
@@ -27,8 +27,12 @@ public sealed class GameObject : EngineObject
     internal World world { get; }
     /// <summary>Routines of this object's behaviours in the runner's list: hiding an object with none skips the search.</summary>
     internal int runningRoutines;
-    /// <summary>Bumped whenever one of its behaviours goes live or stops being live: what is read from them may be kept until then.</summary>
-    internal int liveChanges;
+    /// <summary>One of its behaviours went live or stopped being live: its colliders read again who hears contacts going on.</summary>
+    internal void LiveBehavioursChanged()
+    {
+        foreach (var c in components)
+            if (c is Physics.Collider2D collider) collider.Reread();
+    }
     internal bool keptAcrossLoads { get; set; }
     /// <summary>Set while a copy is being assembled, so no hook runs on a half-built tree.</summary>
     internal bool constructing { get; set; }
@@ -60,7 +64,14 @@ public sealed class GameObject : EngineObject
     public int layer
     {
         get => layerIndex;
-        set => layerIndex = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+        set
+        {
+            if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+            layerIndex = value;
+            // The physics step keeps the layer with its colliders, so it never opens the object.
+            foreach (var c in components)
+                if (c is Physics.Collider2D collider) collider.Reread();
+        }
     }
 
     public Transform transform { get; }
@@ -77,7 +88,8 @@ public sealed class GameObject : EngineObject
         if (before != activeInHierarchy) Activation.Propagate(this, activeInHierarchy);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() =>
+        (T)AddComponent(typeof(T) == typeof(Physics.Rigidbody2D) ? world.NewBody() : new T());
 
     public Component AddComponent(Type type)
     {
@@ -90,6 +102,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
         if (!constructing) Activation.ComponentAdded(c);
         return c;
     }
@@ -98,6 +111,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        world.IndexComponent(c);
     }
 
     public T? GetComponent<T>() where T : class

@@ -71,8 +71,21 @@ internal sealed class RoutineRunner
     private void Run(bool endOfFrame)
     {
         var n = running.Count;
+        var ask = Prefetch.Worth(n);
         for (var i = 0; i < n; i++)
         {
+            // Routines that may go on a little further along: ask for them, and for the stepping code's object and
+            // owner of those nearer, so opening each is not a cache miss of its own.
+            if (ask && i + 2 * Prefetch.Ahead < n)
+            {
+                if (MayBeReady(in waits[i + 2 * Prefetch.Ahead])) Prefetch.Object(running[i + 2 * Prefetch.Ahead]);
+                if (MayBeReady(in waits[i + Prefetch.Ahead]))
+                {
+                    var soon = running[i + Prefetch.Ahead];
+                    Prefetch.Object(soon.top);
+                    Prefetch.Object(soon.owner);
+                }
+            }
             ref var w = ref waits[i];
             if ((w.kind == Routine.WaitKind.EndOfFrame) != endOfFrame || !MayBeReady(in w)) continue;
             var r = running[i];

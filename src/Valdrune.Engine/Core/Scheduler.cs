@@ -84,6 +84,8 @@ internal sealed class Scheduler
             if (next.target.isDestroyed) { Drop(next, inQueue: false); continue; }
             if (next.rate > 0) queue.Enqueue(next, (key.due + next.rate, nextOrder++));
             else Drop(next, inQueue: false);
+            // The call after this one is known now: ask for it and its behaviour while this one runs.
+            if (Prefetch.Worth(queue.Count) && queue.TryPeek(out var after, out _)) { Prefetch.Object(after); Prefetch.Object(after.target); }
             try { next.action(); }
             catch (Exception e) { Activation.Fault(e); }
         }

@@ -15,8 +15,10 @@ internal sealed class TouchHooks
     public void Dispatch(EngineHost host)
     {
         var touches = host.input.touches;
-        foreach (var t in touches)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (var i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             if (t.phase == TouchPhase.Began)
             {
                 var go = Pick(host, t.position);

@@ -10,14 +10,29 @@ public sealed class Transform : Component
 {
     internal readonly List<Transform> children = new();
     private Transform? parentTransform;
-    private Vector3 localPos;
-    private float localRot;
-    private Vector3 localScl = Vector3.One;
+    /// <summary>Where this transform's values live: its world's table, or a table of its own once destroyed.</summary>
+    private TransformTable table;
+    internal int slot { get; private set; }
+    private bool ownRow;
 
-    private bool worldDirty = true;
-    private Vector3 worldPos;
-    private float worldRot;
-    private Vector3 worldScl;
+    internal Transform(TransformTable table)
+    {
+        this.table = table;
+        slot = table.Take();
+    }
+
+    private ref TransformTable.Row Row => ref table.rows[slot];
+
+    /// <summary>Gives the row back to the world's table (once); the values stay readable from a row of the transform's own.</summary>
+    internal void ReleaseRow()
+    {
+        if (ownRow) return;
+        var world = table;
+        table = new TransformTable(Row);
+        world.Release(slot);
+        slot = 0;
+        ownRow = true;
+    }
 
     public Transform? parent => parentTransform;
     public Transform root => parentTransform is null ? this : parentTransform.root;
@@ -27,40 +42,55 @@ public sealed class Transform : Component
 
     public Vector3 localPosition
     {
-        get => localPos;
-        set { localPos = value; MarkDirty(); }
+        get => Row.localPos;
+        set
+        {
+            ref var r = ref Row;
+            r.localPos = value;
+            MarkDirty(ref r);
+        }
     }
 
     /// <summary>Local rotation about z, degrees, counter-clockwise.</summary>
     public float localAngle
     {
-        get => localRot;
-        set { localRot = value; MarkDirty(); }
+        get => Row.localRot;
+        set
+        {
+            ref var r = ref Row;
+            r.localRot = value;
+            MarkDirty(ref r);
+        }
     }
 
     public Vector3 localScale
     {
-        get => localScl;
-        set { localScl = value; MarkDirty(); }
+        get => Row.localScl;
+        set
+        {
+            ref var r = ref Row;
+            r.localScl = value;
+            MarkDirty(ref r);
+        }
     }
 
     public Vector3 position
     {
-        get { RefreshWorld(); return worldPos; }
+        get { ref var r = ref World(); return r.worldPos; }
         set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation about z, degrees.</summary>
     public float angle
     {
-        get { RefreshWorld(); return worldRot; }
+        get { ref var r = ref World(); return r.worldRot; }
         set => localAngle = parentTransform is null ? value : value - parentTransform.angle;
     }
 
     /// <summary>World scale, ignoring the skew a rotated non-uniform parent would give.</summary>
     public Vector3 lossyScale
     {
-        get { RefreshWorld(); return worldScl; }
+        get { ref var r = ref World(); return r.worldScl; }
     }
 
     /// <summary>The local y axis in world space (the way a unit at heading 0 faces).</summary>
@@ -74,16 +104,16 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        RefreshWorld();
-        var scaled = new Vector3(local.X * worldScl.X, local.Y * worldScl.Y, local.Z * worldScl.Z);
-        return worldPos + Rotate(scaled, worldRot);
+        ref var r = ref World();
+        var scaled = new Vector3(local.X * r.worldScl.X, local.Y * r.worldScl.Y, local.Z * r.worldScl.Z);
+        return r.worldPos + Rotate(scaled, r.worldRot);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        RefreshWorld();
-        var d = Rotate(world - worldPos, -worldRot);
-        return new Vector3(Div(d.X, worldScl.X), Div(d.Y, worldScl.Y), Div(d.Z, worldScl.Z));
+        ref var r = ref World();
+        var d = Rotate(world - r.worldPos, -r.worldRot);
+        return new Vector3(Div(d.X, r.worldScl.X), Div(d.Y, r.worldScl.Y), Div(d.Z, r.worldScl.Z));
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -106,16 +136,18 @@ public sealed class Transform : Component
         float wr = 0;
         Vector3 ws = default;
         if (worldPositionStays) { wp = position; wr = angle; ws = lossyScale; }
-        parentTransform?.children.Remove(this);
+        Unlink();
         MoveColliderCounts(parentTransform, newParent);
-        parentTransform = newParent;
-        newParent?.children.Add(this);
+        Link(newParent);
         if (worldPositionStays)
         {
-            localPos = newParent is null ? wp : newParent.InverseTransformPoint(wp);
-            localRot = newParent is null ? wr : wr - newParent.angle;
+            var pos = newParent is null ? wp : newParent.InverseTransformPoint(wp);
+            var rot = newParent is null ? wr : wr - newParent.angle;
             var ps = newParent?.lossyScale ?? Vector3.One;
-            localScl = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), ws.Z == 0 ? localScl.Z : Div(ws.Z, ps.Z));
+            ref var r = ref Row;
+            r.localPos = pos;
+            r.localRot = rot;
+            r.localScl = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), ws.Z == 0 ? r.localScl.Z : Div(ws.Z, ps.Z));
         }
         MarkDirty();
         go.world.host.physics.HierarchyChanged();
@@ -125,16 +157,31 @@ public sealed class Transform : Component
     /// <summary>Detaches a transform that is being destroyed, without activation hooks (they already ran).</summary>
     internal void SetParentForDestroy()
     {
-        parentTransform?.children.Remove(this);
+        Unlink();
         MoveColliderCounts(parentTransform, null);
-        parentTransform = null;
+        Link(null);
+    }
+
+    private void Unlink()
+    {
+        if (parentTransform is null) return;
+        parentTransform.children.Remove(this);
+        parentTransform.Row.childCount = parentTransform.children.Count;
+    }
+
+    private void Link(Transform? newParent)
+    {
+        parentTransform = newParent;
+        Row.parented = newParent is not null;
+        if (newParent is null) return;
+        newParent.children.Add(this);
+        newParent.Row.childCount = newParent.children.Count;
     }
 
     /// <summary>Links a copy under its parent copy; the local values were copied, nothing else changes.</summary>
     internal void SetParentForCopy(Transform newParent)
     {
-        parentTransform = newParent;
-        newParent.children.Add(this);
+        Link(newParent);
         MarkDirty();
     }
 
@@ -174,57 +221,90 @@ public sealed class Transform : Component
 
     internal void CopyLocalFrom(Transform source)
     {
-        localPos = source.localPos;
-        localRot = source.localRot;
-        localScl = source.localScl;
+        ref var from = ref source.Row;
+        ref var r = ref Row;
+        r.localPos = from.localPos;
+        r.localRot = from.localRot;
+        r.localScl = from.localScl;
         MarkDirty();
     }
 
     /// <summary>Bumped when a transform that carries a collider (itself or below) changes: the physics grid is stale then, and only then.</summary>
     internal static int changeStamp;
 
-    /// <summary>Registered colliders on this transform and its descendants.</summary>
-    internal int collidersBelow;
-
     /// <summary>Counts a collider coming (+1) or going (−1) here, on this transform and every parent.</summary>
     internal void CountColliders(int delta)
     {
-        for (var t = this; t is not null; t = t.parentTransform) t.collidersBelow += delta;
+        for (var t = this; t is not null; t = t.parentTransform) t.Row.collidersBelow += delta;
         changeStamp++;
     }
 
     /// <summary>Moving a subtree moves its colliders' counts from the old parents to the new ones.</summary>
     private void MoveColliderCounts(Transform? from, Transform? to)
     {
-        if (collidersBelow == 0) return;
-        from?.CountColliders(-collidersBelow);
-        to?.CountColliders(collidersBelow);
+        var below = Row.collidersBelow;
+        if (below == 0) return;
+        from?.CountColliders(-below);
+        to?.CountColliders(below);
     }
 
-    private void MarkDirty()
+    private void MarkDirty() => MarkDirty(ref Row);
+
+    private void MarkDirty(ref TransformTable.Row r)
     {
-        if (collidersBelow > 0) changeStamp++;
-        if (worldDirty) return;
-        worldDirty = true;
+        if (MarkRowDirty(ref r)) return;
         foreach (var c in children) c.MarkDirty();
     }
 
-    private void RefreshWorld()
+    /// <summary>The row with its world values up to date. Refreshing makes no transform, so the row cannot move meanwhile.</summary>
+    private ref TransformTable.Row World()
     {
-        if (!worldDirty) return;
-        if (parentTransform is null)
-        {
-            worldPos = localPos;
-            worldRot = localRot;
-            worldScl = localScl;
-        }
-        else
-        {
-            worldPos = parentTransform.TransformPoint(localPos);
-            worldRot = parentTransform.angle + localRot;
-            var ps = parentTransform.lossyScale;
-            worldScl = new Vector3(ps.X * localScl.X, ps.Y * localScl.Y, ps.Z * localScl.Z);
-        }
-        worldDirty = false;
+        ref var r = ref Row;
+        if (r.worldDirty) RefreshWorld();
+        return ref r;
+    }
+
+    /// <summary>Marks the row's world values stale; false when it has children to mark too.</summary>
+    internal static bool MarkRowDirty(ref TransformTable.Row r)
+    {
+        if (r.collidersBelow > 0) changeStamp++;
+        if (r.worldDirty) return true;
+        r.worldDirty = true;
+        return r.childCount == 0;
+    }
+
+    /// <summary>Moves a transform known by its row; roots without children are moved in the row alone.</summary>
+    internal static void MoveBy(TransformTable.Row[] rows, int slot, Transform t, Vector3 delta)
+    {
+        ref var r = ref rows[slot];
+        if (r.parented || r.childCount > 0) { t.position += delta; return; }
+        // A root's position is its local one: the same sum the setter would store.
+        r.localPos += delta;
+        MarkRowDirty(ref r);
+    }
+
+    /// <summary>Turns a transform known by its row, as <see cref="MoveBy"/> moves it.</summary>
+    internal static void TurnBy(TransformTable.Row[] rows, int slot, Transform t, float degrees)
+    {
+        ref var r = ref rows[slot];
+        if (r.parented || r.childCount > 0) { t.angle += degrees; return; }
+        r.localRot += degrees;
+        MarkRowDirty(ref r);
+    }
+
+    internal void RefreshWorld()
+    {
+        ref var r = ref Row;
+        if (TransformTable.RefreshRoot(ref r)) return;
+        var p = parentTransform!;
+        var pos = p.TransformPoint(r.localPos);
+        var rot = p.angle + r.localRot;
+        var ps = p.lossyScale;
+        // The parent's refresh may not move this row, but take it again after calls into other transforms all the same.
+        ref var w = ref Row;
+        w.worldPos = pos;
+        w.worldRot = rot;
+        w.worldScl = new Vector3(ps.X * w.localScl.X, ps.Y * w.localScl.Y, ps.Z * w.localScl.Z);
+        w.worldDirty = false;
     }
 }

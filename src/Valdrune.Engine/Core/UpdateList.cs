@@ -36,8 +36,15 @@ internal sealed class UpdateList
         try
         {
             var n = items.Count;
+            var ask = Prefetch.Worth(n);
             for (var i = 0; i < n; i++)
             {
+                // The behaviour a little further on, and the transform of the one nearer, whose own fields are in by now.
+                if (ask && i + 2 * Prefetch.Ahead < n)
+                {
+                    Prefetch.Object(items[i + 2 * Prefetch.Ahead]);
+                    Prefetch.Object(items[i + Prefetch.Ahead]?.ownTransform);
+                }
                 var b = items[i];
                 if (b is not null) action(b);
             }

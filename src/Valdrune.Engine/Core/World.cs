@@ -16,6 +16,29 @@ internal sealed class World
     public World(EngineHost host) => this.host = host;
 
     public EngineHost host { get; }
+    public readonly TransformTable transforms = new();
+    private readonly Stack<Transform> spareTransforms = new();
+    private readonly Stack<Physics.Rigidbody2D> spareBodies = new();
+    private Func<Transform>? makeTransform;
+
+    /// <summary>
+    /// A new object's transform. Transforms and bodies are made in runs, so that those of objects made one after
+    /// another lie side by side in memory: every frame game code and the physics step read them all in that order.
+    /// </summary>
+    public Transform NewTransform() => FromRun(spareTransforms, makeTransform ??= () => new Transform(transforms));
+
+    public Physics.Rigidbody2D NewBody() => FromRun(spareBodies, static () => new Physics.Rigidbody2D());
+
+    private static T FromRun<T>(Stack<T> spare, Func<T> make)
+    {
+        if (spare.Count == 0)
+        {
+            var run = new T[64];
+            for (var i = 0; i < run.Length; i++) run[i] = make();
+            for (var i = run.Length - 1; i >= 0; i--) spare.Push(run[i]);
+        }
+        return spare.Pop();
+    }
     public readonly UpdateList updates = new();
     public readonly UpdateList lateUpdates = new();
     public readonly UpdateList fixedUpdates = new();
@@ -139,6 +162,7 @@ internal sealed class World
     {
         foreach (var child in go.transform.children.ToArray()) DestroyHierarchy(child.gameObject);
         foreach (var c in go.components.ToArray()) FinishComponent(c);
+        go.transform.ReleaseRow();
         go.isDestroyed = true;
         objectsHaveHoles = true;
     }
@@ -241,6 +265,7 @@ internal sealed class World
 
     public T? FindObjectOfType<T>() where T : Component
     {
+        if (typeof(T).IsSealed) return LiveOfSealed<T>() is { Count: > 0 } found ? (T)found[0] : null;
         foreach (var go in objects)
         {
             if (go.isDestroyed || !go.activeInHierarchy) continue;
@@ -252,9 +277,69 @@ internal sealed class World
 
     public T[] FindObjectsOfType<T>() where T : Component
     {
+        if (typeof(T).IsSealed)
+        {
+            var live = LiveOfSealed<T>();
+            if (live == null || live.Count == 0) return [];
+            var array = new T[live.Count];
+            for (var i = 0; i < array.Length; i++) array[i] = (T)live[i];
+            return array;
+        }
         var list = new List<T>();
         foreach (var go in objects)
-            if (!go.isDestroyed && go.activeInHierarchy) list.AddRange(go.GetComponents<T>());
+        {
+            if (go.isDestroyed || !go.activeInHierarchy) continue;
+            foreach (var c in go.components)
+                if (c is T t && !c.isDestroyed) list.Add(t);
+        }
         return list.ToArray();
     }
+
+    /// <summary>
+    /// Components by their own type, so a search for a sealed type reads only its own: the bot asks for a few kinds
+    /// of rare objects many times a second, and a walk of the whole scene each time cost more than the frame.
+    /// </summary>
+    private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly List<Component> liveFound = new();
+
+    public void IndexComponent(Component c)
+    {
+        var type = c.GetType();
+        if (!type.IsSealed || c is Transform) return;
+        if (!byType.TryGetValue(type, out var list)) byType.Add(type, list = new List<Component>());
+        list.Add(c);
+    }
+
+    /// <summary>
+    /// The shown, living components of sealed type <typeparamref name="T"/> in the scene list's order (objects in
+    /// creation order, then each object's components in order), as the walk of the whole scene finds them;
+    /// destroyed ones leave the index on the way. Null when none was ever added. The list is reused.
+    /// </summary>
+    private List<Component>? LiveOfSealed<T>()
+    {
+        if (!byType.TryGetValue(typeof(T), out var all)) return null;
+        liveFound.Clear();
+        var kept = 0;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.isDestroyed || c.gameObject.isDestroyed) continue;
+            all[kept++] = c;
+            if (c.gameObject.activeInHierarchy) liveFound.Add(c);
+        }
+        all.RemoveRange(kept, all.Count - kept);
+        // Added in creation order nearly always; a component added later to an older object moves back into place.
+        for (var i = 1; i < liveFound.Count; i++)
+        {
+            var c = liveFound[i];
+            var j = i - 1;
+            while (j >= 0 && SceneOrder(liveFound[j], c) > 0) { liveFound[j + 1] = liveFound[j]; j--; }
+            liveFound[j + 1] = c;
+        }
+        return liveFound;
+    }
+
+    private static int SceneOrder(Component a, Component b) => a.gameObject == b.gameObject
+        ? a.gameObject.components.IndexOf(a).CompareTo(b.gameObject.components.IndexOf(b))
+        : a.gameObject.instanceId.CompareTo(b.gameObject.instanceId);
 }

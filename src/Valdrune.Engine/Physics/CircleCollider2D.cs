@@ -5,7 +5,13 @@ namespace Valdrune.Engine.Physics;
 
 public sealed class CircleCollider2D : Collider2D
 {
-    public float radius = 0.5f;
+    private float radiusValue = 0.5f;
+
+    public float radius
+    {
+        get => radiusValue;
+        set { radiusValue = value; Reread(); }
+    }
 
     /// <summary>Radius in world units: the larger of the two scale factors, as circles stay round.</summary>
     public float worldRadius
@@ -22,25 +28,6 @@ public sealed class CircleCollider2D : Collider2D
         var c = worldCenter;
         var r = worldRadius;
         return new Rect(c.X - r, c.Y - r, 2 * r, 2 * r);
-    }
-
-    internal override void ReadShape()
-    {
-        var t = transform;
-        // Most circles sit on their object's centre: no turning of a zero offset.
-        var c = offset == Vector2.Zero ? new Vector2(t.position.X, t.position.Y) : worldCenter;
-        var scale = t.lossyScale;
-        var r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        shapeCenter = c;
-        shapeRadius = r;
-        shapeBounds = new Rect(c.X - r, c.Y - r, 2 * r, 2 * r);
-    }
-
-    internal override bool OverlapsRead(Collider2D other)
-    {
-        if (other is not CircleCollider2D) return Overlaps(other);
-        var sum = shapeRadius + other.shapeRadius;
-        return Vector2.DistanceSquared(shapeCenter, other.shapeCenter) <= sum * sum;
     }
 
     internal override bool OverlapsPoint(Vector2 p) => Vector2.DistanceSquared(p, worldCenter) <= worldRadius * worldRadius;

@@ -13,16 +13,29 @@ public abstract class Collider2D : SwitchableComponent
     /// <summary>The grid cells this collider is filed under, while it is.</summary>
     [NotCopied] internal CellSpan cells;
     [NotCopied] internal bool inGrid;
-    /// <summary>Bounds (and for a circle its centre and radius) as the physics world last read them; a step reads each once.</summary>
-    [NotCopied] internal Rect shapeBounds;
-    [NotCopied] internal Vector2 shapeCenter;
-    [NotCopied] internal float shapeRadius;
-    /// <summary>Whether a live behaviour of the object listens for contacts going on, as of <see cref="staysReadAt"/>.</summary>
-    [NotCopied] internal bool stays;
-    [NotCopied] internal int staysReadAt = -1;
+    private Vector2 offsetValue;
+    private bool trigger;
 
-    public Vector2 offset;
-    public bool isTrigger;
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set { offsetValue = value; Reread(); }
+    }
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set { trigger = value; Reread(); }
+    }
+
+    /// <summary>
+    /// Something a step keeps about this collider changed (its shape, layer or listeners): the physics world copies
+    /// it again, so a step reads the collider's table row and never the collider itself.
+    /// </summary>
+    internal void Reread()
+    {
+        if (registered) gameObject.world.host.physics.Reread(this);
+    }
 
     internal override void Switched(bool on)
     {
@@ -53,18 +66,13 @@ public abstract class Collider2D : SwitchableComponent
     {
         get
         {
-            var p = transform.TransformPoint(new Vector3(offset, 0));
+            // Most shapes sit on their object's centre: no turning of a zero offset (the same point).
+            var p = offsetValue == Vector2.Zero ? transform.position : transform.TransformPoint(new Vector3(offsetValue, 0));
             return new Vector2(p.X, p.Y);
         }
     }
 
     internal abstract Rect WorldBounds();
-
-    /// <summary>Reads the shape where it stands now into the cached fields.</summary>
-    internal virtual void ReadShape() => shapeBounds = WorldBounds();
-
-    /// <summary>Overlap by the shapes as last read: only a step, in which nothing moves between reading and testing, may use it.</summary>
-    internal virtual bool OverlapsRead(Collider2D other) => Overlaps(other);
     internal abstract bool OverlapsPoint(Vector2 p);
     internal abstract bool OverlapsCircle(Vector2 c, float r);
     internal abstract bool Overlaps(Collider2D other);

@@ -12,12 +12,11 @@ internal struct Contact
     public readonly bool aStays, bStays;
     public bool isNew;
 
-    public Contact(Collider2D x, Collider2D y, bool xStays, bool yStays)
+    /// <summary>The ids come with the colliders so that making a contact opens neither.</summary>
+    public Contact(Collider2D x, long xId, Collider2D y, long yId, bool xStays, bool yStays)
     {
-        if (x.instanceId < y.instanceId) { a = x; b = y; aStays = xStays; bStays = yStays; }
-        else { a = y; b = x; aStays = yStays; bStays = xStays; }
-        aId = a.instanceId;
-        bId = b.instanceId;
+        if (xId < yId) { a = x; b = y; aId = xId; bId = yId; aStays = xStays; bStays = yStays; }
+        else { a = y; b = x; aId = yId; bId = xId; aStays = yStays; bStays = xStays; }
         isNew = false;
     }
 }

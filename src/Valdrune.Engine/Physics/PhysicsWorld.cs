@@ -14,7 +14,8 @@ internal sealed class PhysicsWorld
     public const float CellSize = 1f;
 
     private readonly List<Collider2D> colliders = new();
-    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Rigidbody2D?> bodies = new();
+    private bool bodyHoles;
     /// <summary>For queries, kept up to date collider by collider; a step finds its pairs in <see cref="pairs"/>, rebuilt each step.</summary>
     private readonly SpatialGrid grid = new(CellSize);
     private readonly PairGrid pairs = new();
@@ -22,7 +23,6 @@ internal sealed class PhysicsWorld
     private readonly List<Collider2D> hits = new();
     /// <summary>Where the single-answer queries collect before picking one, so asking allocates nothing.</summary>
     internal readonly List<Collider2D> answers = new();
-    private readonly List<Rigidbody2D> bodyScratch = new();
     /// <summary>The pairs touching after the last step and after this one, each in creation order (older first, then the other).</summary>
     private List<Contact> touching = new();
     private List<Contact> nowTouching = new();
@@ -34,6 +34,10 @@ internal sealed class PhysicsWorld
     private bool membershipChanged = true;
 
     public int colliderCount => colliders.Count;
+
+    private readonly TransformTable transforms;
+
+    public PhysicsWorld(TransformTable transforms) => this.transforms = transforms;
 
     /// <summary>For each layer, the layers its colliders make contacts with (all of them until told otherwise).</summary>
     private readonly int[] layerContacts = Enumerable.Repeat(~0, 32).ToArray();
@@ -62,6 +66,7 @@ internal sealed class PhysicsWorld
         c.registered = true;
         c.slot = colliders.Count;
         colliders.Add(c);
+        pairs.Fill(c.slot, c);
         c.transform.CountColliders(1);
         membershipChanged = true;
     }
@@ -74,14 +79,19 @@ internal sealed class PhysicsWorld
         var last = colliders[^1];
         colliders[c.slot] = last;
         last.slot = c.slot;
+        pairs.Move(colliders.Count - 1, c.slot);
         colliders.RemoveAt(colliders.Count - 1);
         c.transform.CountColliders(-1);
         grid.Remove(c);
     }
 
+    /// <summary>The collider's kept values changed (see <see cref="Collider2D.Reread"/>).</summary>
+    public void Reread(Collider2D c) => pairs.Fill(c.slot, c);
+
     public void AddBody(Rigidbody2D b)
     {
-        if (bodies.Contains(b)) return;
+        if (b.bodySlot >= 0) return;
+        b.bodySlot = bodies.Count;
         bodies.Add(b);
         bodyStamp++;
     }
@@ -91,7 +101,28 @@ internal sealed class PhysicsWorld
 
     public void RemoveBody(Rigidbody2D b)
     {
-        if (bodies.Remove(b)) bodyStamp++;
+        var i = b.bodySlot;
+        if (i < 0) return;
+        b.bodySlot = -1;
+        // A hole, closed before the next step: removing many at once must not cost the square of the list.
+        bodies[i] = null;
+        bodyHoles = true;
+        bodyStamp++;
+    }
+
+    /// <summary>Closes the holes removals left, keeping the order bodies were shown in (a child moves after its parent).</summary>
+    private void CloseBodyHoles()
+    {
+        bodyHoles = false;
+        var w = 0;
+        for (var r = 0; r < bodies.Count; r++)
+        {
+            var b = bodies[r];
+            if (b is null) continue;
+            b.bodySlot = w;
+            bodies[w++] = b;
+        }
+        bodies.RemoveRange(w, bodies.Count - w);
     }
 
     /// <summary>Brings the grid up to date when anything carrying a collider moved or colliders came since it last was.</summary>
@@ -104,11 +135,7 @@ internal sealed class PhysicsWorld
     /// <summary>Reads every collider's shape and files it where it stands; a collider still within its cells is left where it is.</summary>
     private void PlaceAll()
     {
-        foreach (var c in colliders)
-        {
-            c.ReadShape();
-            grid.Place(c, c.shapeBounds);
-        }
+        foreach (var c in colliders) grid.Place(c, c.WorldBounds());
         placedStamp = Transform.changeStamp;
         membershipChanged = false;
     }
@@ -116,17 +143,28 @@ internal sealed class PhysicsWorld
     /// <summary>One physics step: move bodies, then report trigger contacts that began, went on or ended.</summary>
     public void Step(float dt)
     {
-        bodyScratch.Clear();
-        bodyScratch.AddRange(bodies);
-        foreach (var b in bodyScratch) b.Integrate(dt);
+        if (bodyHoles) CloseBodyHoles();
+        // Moving runs no game code, so the list cannot change under the walk.
+        var rows = transforms.rows;
+        foreach (var b in CollectionsMarshal.AsSpan(bodies)) b!.Integrate(dt, rows);
         nowTouching.Clear();
-        pairs.Build(colliders, bodyStamp, layerContacts);
+        pairs.Build(colliders.Count, bodyStamp, layerContacts, rows);
         pairs.FindPairs(nowTouching);
         ContactSort.Sort(CollectionsMarshal.AsSpan(nowTouching));
         Compare();
         // Exits first, then the rest, each in creation order.
-        foreach (var e in exits) Deliver(e, TriggerEvent.Exit);
-        foreach (var p in nowTouching) Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
+        var ask = Prefetch.Worth(colliders.Count);
+        for (var i = 0; i < exits.Count; i++)
+        {
+            if (ask) Ask(exits, i, all: true);
+            Deliver(exits[i], TriggerEvent.Exit);
+        }
+        for (var i = 0; i < nowTouching.Count; i++)
+        {
+            if (ask) Ask(nowTouching, i, all: false);
+            var p = nowTouching[i];
+            Deliver(p, p.isNew ? TriggerEvent.Enter : TriggerEvent.Stay);
+        }
         (touching, nowTouching) = (nowTouching, touching);
     }
 
@@ -148,6 +186,28 @@ internal sealed class PhysicsWorld
     }
 
     private enum TriggerEvent { Enter, Stay, Exit }
+
+    /// <summary>
+    /// Before delivering contact <paramref name="i"/>, asks for the colliders of the ones a little further on and for
+    /// the objects of those nearer, the first things a delivery reads: in a big scene each is a cache miss otherwise.
+    /// Only sides that will be told are asked for (<paramref name="all"/>: every side is).
+    /// </summary>
+    private static void Ask(List<Contact> list, int i, bool all)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        if (i + 2 * Prefetch.Ahead < span.Length)
+        {
+            ref var far = ref span[i + 2 * Prefetch.Ahead];
+            if (all || far.isNew || far.aStays) Prefetch.Object(far.a);
+            if (all || far.isNew || far.bStays) Prefetch.Object(far.b);
+        }
+        if (i + Prefetch.Ahead < span.Length)
+        {
+            ref var near = ref span[i + Prefetch.Ahead];
+            if (all || near.isNew || near.aStays) Prefetch.Object(near.a.gameObject);
+            if (all || near.isNew || near.bStays) Prefetch.Object(near.b.gameObject);
+        }
+    }
 
     private static void Deliver(in Contact pair, TriggerEvent kind)
     {

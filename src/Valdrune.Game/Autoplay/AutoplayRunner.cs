@@ -21,6 +21,9 @@ public static class AutoplayRunner
         try
         {
             GameScenes.Register(host.scenes);
+            // The battles before this one and their hosts go now, between battles: otherwise a collection of the
+            // old battles' objects lands in the middle of this one.
+            GC.Collect();
             return AutoplayBattle.Play(host, input, map, level, strategy, seed, meter);
         }
         finally

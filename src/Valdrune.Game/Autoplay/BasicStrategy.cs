@@ -34,6 +34,11 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     private int wantedKind;
     /// <summary>Spots a drop did not take this wave (covered by a board, say): tried again next wave.</summary>
     private readonly HashSet<Transform> refused = new();
+    /// <summary>Scratch lists of a decision, kept so that deciding allocates nothing.</summary>
+    private readonly List<(int kind, string name, int price)> plates = new();
+    private readonly List<int> least = new();
+    private readonly Dictionary<int, float> reach = new();
+    private readonly List<(ParentFireCreacker gun, int price, float value)> candidates = new();
     private int refusedWave;
 
     /// <summary>Buys and calls waves with the keys instead of touches.</summary>
@@ -47,6 +52,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     {
         wantedKind = 0;
         refused.Clear();
+        reach.Clear();
         ResetItems(battle);
         foreach (var f in WaitForStillCamera()) yield return f;
         var sped = false;
@@ -129,30 +135,84 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             refused.Clear();
             refusedWave = battle.controller.wave;
         }
-        var slowWanted = !skill.mixesKinds || battle.guns.Count() >= GunsBeforeSlow && !battle.guns.OfType<FireCrackerSlow>().Any();
-        var plates = battle.OpenPlates().Where(p => p.kind != SlowKind || slowWanted).ToList();
+        var guns = battle.guns;
+        var slowWanted = !skill.mixesKinds || guns.Count >= GunsBeforeSlow && !HasSlow(guns);
+        plates.Clear();
+        foreach (var p in battle.OpenPlates())
+            if (p.kind != SlowKind || slowWanted) plates.Add(p);
         if (plates.Count == 0) return null;
-        if (!skill.mixesKinds && !plates.Any(p => p.kind == wantedKind)) wantedKind = plates[random.Next(plates.Count)].kind;
-        else if (!plates.Any(p => p.kind == wantedKind))
+        if (!skill.mixesKinds && !HasPlate(wantedKind)) wantedKind = plates[random.Next(plates.Count)].kind;
+        else if (!HasPlate(wantedKind))
         {
             // A mix answers armour, crowds and boats better than a row of one kind: the kinds standing least first.
-            var standing = battle.guns.OfType<FireKind>().ToList();
-            int Count(int kind) => standing.Count(g => g.indexFC == kind);
-            var fewest = plates.Min(p => Count(p.kind));
-            var least = plates.Where(p => Count(p.kind) == fewest).ToList();
-            wantedKind = least[random.Next(least.Count)].kind;
+            var fewest = int.MaxValue;
+            foreach (var p in plates) fewest = Math.Min(fewest, CountKind(guns, p.kind));
+            least.Clear();
+            foreach (var p in plates)
+                if (CountKind(guns, p.kind) == fewest) least.Add(p.kind);
+            wantedKind = least[random.Next(least.Count)];
         }
-        var plate = plates.First(p => p.kind == wantedKind);
+        var plate = plates[PlateOf(wantedKind)];
         // The spot where this kind, at its own range, watches the most road, stretches nobody watches yet counting extra.
-        var range = GameData.GetRangerFC(plate.kind, 0);
+        var range = ReachOf(plate.kind);
         var covered = battle.Covered();
-        var open = battle.FreeSpots().Where(s => !refused.Contains(s))
-            .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s, range, covered))))
-            .Where(x => x.gain > 0 && BattleReader.Reachable(x.spot.position)).ToList();
-        // A weaker player weighs only the few spots that catch the eye.
-        var weighed = skill.spotChoices == 0 ? open : open.OrderBy(_ => random.Next()).Take(skill.spotChoices).ToList();
-        var best = weighed.OrderByDescending(x => x.gain).FirstOrDefault();
+        var free = battle.FreeSpots();
+        (Transform? spot, float gain) best = default;
+        if (skill.spotChoices == 0)
+        {
+            // The first of the spots that gain most, as a stable sort by gain would put first.
+            for (var i = 0; i < free.Count; i++)
+            {
+                var s = free[i];
+                if (refused.Contains(s)) continue;
+                var gain = Gain(battle.RoadWithin(s, range, covered));
+                if (gain > 0 && (best.spot == null || gain > best.gain) && BattleReader.Reachable(s.position)) best = (s, gain);
+            }
+        }
+        else
+        {
+            var open = free.Where(s => !refused.Contains(s))
+                .Select(s => (spot: s, gain: Gain(battle.RoadWithin(s, range, covered))))
+                .Where(x => x.gain > 0 && BattleReader.Reachable(x.spot.position)).ToList();
+            // A weaker player weighs only the few spots that catch the eye.
+            best = open.OrderBy(_ => random.Next()).Take(skill.spotChoices).OrderByDescending(x => x.gain).Select(x => ((Transform?)x.spot, x.gain)).FirstOrDefault();
+        }
         return best.spot == null ? null : (plate.name, best.spot, plate.price, best.gain / plate.price);
+    }
+
+    /// <summary>
+    /// A new gun's reach by kind, read once a battle: only permanent levels change it, which the bot never buys,
+    /// and reading the tables builds them afresh each time.
+    /// </summary>
+    private float ReachOf(int kind)
+    {
+        if (!reach.TryGetValue(kind, out var r)) reach.Add(kind, r = GameData.GetRangerFC(kind, 0));
+        return r;
+    }
+
+    private bool HasPlate(int kind) => PlateOf(kind) >= 0;
+
+    private int PlateOf(int kind)
+    {
+        for (var i = 0; i < plates.Count; i++)
+            if (plates[i].kind == kind) return i;
+        return -1;
+    }
+
+    private static bool HasSlow(IReadOnlyList<ParentFireCreacker> guns)
+    {
+        for (var i = 0; i < guns.Count; i++)
+            if (guns[i] is FireCrackerSlow) return true;
+        return false;
+    }
+
+    /// <summary>Standing guns of that kind (item guns have none).</summary>
+    private static int CountKind(IReadOnlyList<ParentFireCreacker> guns, int kind)
+    {
+        var n = 0;
+        for (var i = 0; i < guns.Count; i++)
+            if (guns[i] is FireKind k && k.indexFC == kind) n++;
+        return n;
     }
 
     private static float Gain((int all, int uncovered) road) => road.all - road.uncovered + UncoveredWeight * road.uncovered;
@@ -160,27 +220,41 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>The standing gun whose next level adds the most damage on covered road per coin.</summary>
     private (ParentFireCreacker gun, int price, float value)? BestUpgrade(BattleReader battle)
     {
-        var candidates = new List<(ParentFireCreacker gun, int price, float value)>();
-        foreach (var g in battle.guns)
+        candidates.Clear();
+        var guns = battle.guns;
+        for (var i = 0; i < guns.Count; i++)
         {
+            var g = guns[i];
             if (g.isUpleveling || g.isHellFiring || g.levelIndex >= Math.Min(skill.upgradeTo, ParentFireCreacker.LevelMax)) continue;
             var now = g.damagePerLevel[g.levelIndex];
             var gain = now > 0 ? g.damagePerLevel[g.levelIndex + 1] / now - 1 : 1;
             var price = g.moneyUpEachLevel[g.levelIndex];
             var value = (battle.SpotAt(g.transform.position) is { } spot ? battle.RoadWithin(spot, g.sphereGunPerLevel[g.levelIndex]).all : 0) * gain / price;
-            candidates.Add((g, price, value));
+            // Best value first, ties in standing order: a stable sort, as the order of the list settles ties.
+            var at = candidates.Count;
+            while (at > 0 && candidates[at - 1].value.CompareTo(value) < 0) at--;
+            candidates.Insert(at, (g, price, value));
         }
-        foreach (var c in candidates.OrderByDescending(c => c.value))
+        foreach (var c in candidates)
             if (BattleReader.Reachable(c.gun.transform.position)) return c;
         return null;
     }
 
-    /// <summary>The best-placed gun with a full charge, while enemies are on the field.</summary>
+    /// <summary>The best-placed gun with a full charge, while enemies are on the field (the first of the best, in standing order).</summary>
     private static ParentFireCreacker? HellFireReady(BattleReader battle)
     {
         if (battle.enemiesAlive == 0) return null;
-        return battle.guns.Where(g => g.hellFire >= 100 && !g.isHellFiring && !TutorialFollower.HoldsHellFire(g) && BattleReader.Reachable(g.transform.position))
-            .OrderByDescending(g => battle.WorthAt(g.transform.position)).FirstOrDefault();
+        ParentFireCreacker? best = null;
+        var bestWorth = 0f;
+        var guns = battle.guns;
+        for (var i = 0; i < guns.Count; i++)
+        {
+            var g = guns[i];
+            if (g.hellFire < 100 || g.isHellFiring || TutorialFollower.HoldsHellFire(g) || !BattleReader.Reachable(g.transform.position)) continue;
+            var worth = battle.WorthAt(g.transform.position);
+            if (best == null || worth > bestWorth) (best, bestWorth) = (g, worth);
+        }
+        return best;
     }
 
 

@@ -34,6 +34,10 @@ public sealed class BattleReader
     private readonly Dictionary<Transform, (int[] points, float[] distances)> nearest = new();
     private readonly int roadPoints;
     private bool[] covered = [];
+    private readonly List<ParentFireCreacker> standing = new();
+    private readonly List<Transform> free = new();
+    private readonly List<(int kind, string name, int price)> open = new();
+    private static readonly string[] PlateNames = Enumerable.Range(1, Plates).Select(n => PlatePrefix + n).ToArray();
 
     public BattleReader(GameController controller, ButtonGame buttons)
     {
@@ -74,7 +78,12 @@ public sealed class BattleReader
     }
 
     /// <summary>The spot at <paramref name="position"/> now (where a gun stands), or null off every spot.</summary>
-    public Transform? SpotAt(Vector3 position) => spots.FirstOrDefault(s => Flat(s.position - position).Length() < OnSpot);
+    public Transform? SpotAt(Vector3 position)
+    {
+        for (var i = 0; i < spots.Count; i++)
+            if (Flat(spots[i].position - position).Length() < OnSpot) return spots[i];
+        return null;
+    }
 
     /// <summary>The worth of the spot at <paramref name="position"/> now, 0 off every spot.</summary>
     public float WorthAt(Vector3 position) => SpotAt(position) is { } spot ? WorthOf(spot) : 0;
@@ -87,8 +96,10 @@ public sealed class BattleReader
     {
         if (covered.Length != roadPoints) covered = new bool[roadPoints];
         else Array.Clear(covered);
-        foreach (var g in guns)
+        var standingNow = guns;
+        for (var k = 0; k < standingNow.Count; k++)
         {
+            var g = standingNow[k];
             if (SpotAt(g.transform.position) is not { } spot) continue;
             var points = nearest[spot].points;
             for (var i = Within(spot, g.sphereGunPerLevel[g.levelIndex]) - 1; i >= 0; i--) covered[points[i]] = true;
@@ -108,36 +119,52 @@ public sealed class BattleReader
         return (all, open);
     }
 
-    /// <summary>The placed guns still standing (a sold gun is hidden).</summary>
-    public IEnumerable<ParentFireCreacker> guns
+    /// <summary>
+    /// The placed guns still standing (a sold gun is hidden). One list, filled afresh at each read: the bot asks
+    /// several times a decision, so read it again rather than keep it.
+    /// </summary>
+    public IReadOnlyList<ParentFireCreacker> guns
     {
         get
         {
+            standing.Clear();
             var parent = buttons.objectFireCreackerParent;
-            if (parent == null) yield break;
-            foreach (var child in parent.transform.Children)
-                if (child.gameObject.activeInHierarchy && child.GetComponent<ParentFireCreacker>() is { } gun) yield return gun;
+            if (parent == null) return standing;
+            var children = parent.transform.Children;
+            for (var i = 0; i < children.Count; i++)
+                if (children[i].gameObject.activeInHierarchy && children[i].GetComponent<ParentFireCreacker>() is { } gun) standing.Add(gun);
+            return standing;
         }
     }
 
-    /// <summary>Spots with no gun on them, best first.</summary>
-    public IEnumerable<Transform> FreeSpots()
+    /// <summary>Spots with no gun on them, best first. One list, filled afresh at each call.</summary>
+    public IReadOnlyList<Transform> FreeSpots()
     {
-        var taken = guns.Select(g => g.transform.position).ToList();
-        return spots.Where(s => !taken.Any(g => Flat(g - s.position).Length() < OnSpot));
+        var taken = guns;
+        free.Clear();
+        for (var k = 0; k < spots.Count; k++)
+        {
+            var s = spots[k];
+            var onIt = false;
+            for (var i = 0; i < taken.Count && !onIt; i++) onIt = Flat(taken[i].transform.position - s.position).Length() < OnSpot;
+            if (!onIt) free.Add(s);
+        }
+        return free;
     }
 
     /// <summary>Whether a finger can touch that battlefield point now (a hit test per camera: ask last).</summary>
     public static bool Reachable(Vector3 world) => BattleScreen.Reachable(BattleScreen.ScreenOfWorld(world));
 
-    /// <summary>The open plates (a locked one has no touch box) with the gun kind they sell and its price.</summary>
-    public IEnumerable<(int kind, string name, int price)> OpenPlates()
+    /// <summary>The open plates (a locked one has no touch box) with the gun kind they sell and its price. One list, filled afresh at each call.</summary>
+    public IReadOnlyList<(int kind, string name, int price)> OpenPlates()
     {
+        open.Clear();
         for (var i = 0; i < Plates && i < buttons.fireCreackerPrise.Length; i++)
         {
-            var name = PlatePrefix + (i + 1);
-            if (GameObject.Find(name)?.GetComponent<Collider2D>() is { enabled: true }) yield return (i + 1, name, buttons.fireCreackerPrise[i]);
+            var name = PlateNames[i];
+            if (GameObject.Find(name)?.GetComponent<Collider2D>() is { enabled: true }) open.Add((i + 1, name, buttons.fireCreackerPrise[i]));
         }
+        return open;
     }
 
     public bool waveButtonReady => buttons.buttonWave?.GetComponent<Collider2D>() is { enabled: true } && !GameController.isEndGame;

@@ -42,8 +42,10 @@ public static class BattleScreen
     {
         var battle = battleCamera;
         if (battle == null || !battle.ViewContainsScreenPoint(screen)) return false;
-        foreach (var view in Camera.allCameras)
+        var views = Camera.allCameras;
+        for (var i = 0; i < views.Count; i++)
         {
+            var view = views[i];
             if (view == battle || !view.ViewContainsScreenPoint(screen)) continue;
             if (view.HitAtScreenPoint(screen).collider is not null) return false;
         }

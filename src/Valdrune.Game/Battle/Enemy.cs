@@ -28,6 +28,8 @@ public sealed class Enemy : Behaviour
     private const float BoatWait = 1.68f;
     /// <summary>The pause between two road steps; one for all, as every walking enemy waits on it every other frame.</summary>
     private static readonly WaitForSeconds StepWait = new(0.001f);
+    /// <summary>The last pause of a slowed walk, kept while the slow lasts: it is the same every step until it changes.</summary>
+    [NotCopied] private WaitForSeconds? slowedWait;
     private const float SlowWithoutGun = 0.86f;
     private const float SlowAllSeconds = 8.6f;
     private const float HideAfterDeath = 0.5f;
@@ -103,6 +105,9 @@ public sealed class Enemy : Behaviour
 
     public void Move(float timeDelayNewEnemy, float testDevice) => StartCoroutine(Travel(timeDelayNewEnemy, testDevice));
 
+    private WaitForSeconds SlowedWait(float seconds) =>
+        slowedWait != null && slowedWait.seconds == seconds ? slowedWait : slowedWait = new WaitForSeconds(seconds);
+
     private IEnumerator Travel(float timeDelayNewEnemy, float testDevice)
     {
         yield return new WaitForSeconds(timeWaiteBoat);
@@ -142,7 +147,7 @@ public sealed class Enemy : Behaviour
                     GameController.instan?.Alarm();
                 }
                 if (MathF.Abs(speedMove - reference) < 0.01f) yield return null;
-                else yield return new WaitForSeconds(0.09f / (speedMove * Time.timeScale));
+                else yield return SlowedWait(0.09f / (speedMove * Time.timeScale));
             }
             yield return StepWait;
             // A slow larger than the speed would give a negative step and walk the enemy off the start of its road.

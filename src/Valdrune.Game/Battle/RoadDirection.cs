@@ -11,6 +11,8 @@ public sealed class RoadDirection : Behaviour
 {
     /// <summary>The arrow appears again this many points after it restarts at the road's beginning.</summary>
     private const int ShowFrom = 200, ShowUntil = 250;
+    /// <summary>One pause for every step of every arrow: they step all battle long.</summary>
+    private static readonly WaitForSeconds StepWait = new(0.001f);
 
     public GameObject? obj_RoadDirection;
     public float speedRotation;
@@ -60,7 +62,7 @@ public sealed class RoadDirection : Behaviour
                 if (k > ShowFrom && k < ShowUntil) arrow?.SetActive(true);
                 k += Time.timeScale > 1 ? 2 * speedMove : speedMove;
             }
-            yield return new WaitForSeconds(0.001f);
+            yield return StepWait;
         }
     }
 }

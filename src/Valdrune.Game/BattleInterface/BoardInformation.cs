@@ -54,9 +54,12 @@ public sealed class BoardInformation : Behaviour
     }
 
     /// <summary>The Kcoin price of a kind's next permanent upgrade; 8888 for a kind that does not exist.</summary>
+    /// <summary>The price table, read only: the gun menu asks for a price at every refresh.</summary>
+    private static readonly SetPriceUpLevelFC Prices = SetInformation.SetUpFC();
+
     public static int GetPriceFC(int indexFC)
     {
-        var prices = SetInformation.SetUpFC();
+        var prices = Prices;
         var list = indexFC switch
         {
             1 => prices.lis_KcoinFC1,

@@ -16,6 +16,7 @@ public sealed class FollowHudPoint : Behaviour
         if (target == null || targetView == null || battleView == null) return;
         var screen = targetView.WorldToScreenPoint(target.position);
         var world = battleView.ScreenToWorldPoint(screen with { Z = 0 });
-        transform.position = new Vector3(world.X, world.Y, 0);
+        var placed = new Vector3(world.X, world.Y, 0);
+        if (placed != transform.position) transform.position = placed;
     }
 }

@@ -24,7 +24,9 @@ public sealed class HudAnchor : Behaviour
         var c = view.transform.position;
         var halfHeight = view.orthographicSize;
         var halfWidth = halfHeight * view.aspect;
-        var z = transform.position.Z;
-        transform.position = new Vector3(c.X + anchor.X * halfWidth + offset.X, c.Y + anchor.Y * halfHeight + offset.Y, z);
+        var now = transform.position;
+        var placed = new Vector3(c.X + anchor.X * halfWidth + offset.X, c.Y + anchor.Y * halfHeight + offset.Y, now.Z);
+        // Where it already stands nothing is moved: a move marks the whole group and its buttons as changed.
+        if (placed != now) transform.position = placed;
     }
 }

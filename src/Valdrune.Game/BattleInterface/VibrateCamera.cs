@@ -8,6 +8,7 @@ namespace Valdrune.Game.BattleInterface;
 public sealed class VibrateCamera : Behaviour
 {
     public const float Reach = 0.03f;
+    private static readonly WaitForSeconds ShakeWait = new(0.01f);
 
     public Transform? transCameraVibrate;
     [NotCopied] public bool isVibrate;
@@ -25,7 +26,7 @@ public sealed class VibrateCamera : Behaviour
         for (var i = 0; i < n; i++)
         {
             shaken.localPosition = home + new Vector3(GameRandom.Range(-Reach, Reach), GameRandom.Range(-Reach, Reach), 0);
-            yield return new WaitForSeconds(0.01f);
+            yield return ShakeWait;
         }
         CancelInvoke(nameof(SetOffVibrate));
         Invoke(nameof(SetOffVibrate), 1f);

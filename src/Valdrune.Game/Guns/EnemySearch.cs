@@ -61,14 +61,18 @@ public static class EnemySearch
             foreach (var list in cells.Values) list.Clear();
             all.Clear();
             widest = 0;
-            foreach (var child in living.Children)
+            var children = living.Children;
+            var sorted = true;
+            for (var c = 0; c < children.Count; c++)
             {
-                var collider = child.GetComponent<Collider2D>();
+                var collider = children[c].GetComponent<Collider2D>();
                 if (collider == null) continue;
                 if (collider is not CircleCollider2D circle) return false;
+                if (all.Count > 0 && all[^1].instanceId > circle.instanceId) sorted = false;
                 all.Add(circle);
             }
-            all.Sort(static (a, b) => a.instanceId.CompareTo(b.instanceId));
+            // Ids are unique, so skipping the sort of a list already in order changes nothing.
+            if (!sorted) all.Sort(static (a, b) => a.instanceId.CompareTo(b.instanceId));
             (minX, maxX, minY, maxY) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
             for (var i = 0; i < all.Count; i++)
             {

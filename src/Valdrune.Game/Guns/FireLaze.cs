@@ -54,7 +54,8 @@ public abstract class FireLaze : FireKind
     /// <summary>Switches the beam off: every child hidden, then the beam.</summary>
     public virtual void SetOffObj(GameObject obj)
     {
-        foreach (var child in obj.transform.Children) child.gameObject.SetActive(false);
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.SetActive(false);
         obj.SetActive(false);
     }
 
@@ -90,7 +91,8 @@ public abstract class FireLaze : FireKind
     protected static void SetOnChileObj(GameObject obj)
     {
         obj.SetActive(true);
-        foreach (var child in obj.transform.Children) child.gameObject.SetActive(true);
+        var children = obj.transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.SetActive(true);
     }
 
     /// <summary>Stretches the object along its length to reach the target (only while there is a target).</summary>

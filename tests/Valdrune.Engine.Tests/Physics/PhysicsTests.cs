@@ -152,4 +152,48 @@ public class PhysicsTests
         Assert.InRange(body.velocity.X, 0.3f, 0.4f);
         Assert.InRange(go.transform.position.X, 0.55f, 0.7f);
     }
+
+    /// <summary>A step keeps a copy of each collider's shape, layer and trigger flag: a change to a live collider must reach it.</summary>
+    [Theory]
+    [InlineData("radius")]
+    [InlineData("offset")]
+    [InlineData("trigger")]
+    [InlineData("layer")]
+    public void ChangingALiveColliderIsSeenByTheNextStep(string change)
+    {
+        using var t = new TestHost();
+        Physics2D.IgnoreLayerCollision(8, 9, true);
+        var a = Circle("a", Vector2.Zero, 0.5f, body: true);
+        var probe = a.AddComponent<Probe>();
+        var b = Circle("b", new Vector2(3, 0), 0.5f, layer: change == "layer" ? 9 : 0, trigger: change != "trigger");
+        if (change == "layer") a.layer = 8;
+        t.Step();
+        Assert.DoesNotContain("p:Enter b", probe.journal);
+        var c = b.GetComponent<CircleCollider2D>()!;
+        switch (change)
+        {
+            case "radius": c.radius = 3; break;
+            case "offset": c.offset = new Vector2(-3, 0); break;
+            case "trigger": c.isTrigger = true; b.transform.position = new Vector3(0.5f, 0, 0); break;
+            case "layer": b.layer = 0; b.transform.position = new Vector3(0.5f, 0, 0); break;
+        }
+        t.Step();
+        Assert.Contains("p:Enter b", probe.journal);
+    }
+
+    [Fact]
+    public void ADestroyedObjectKeepsItsPlaceWhenNewObjectsTakeItsRow()
+    {
+        using var t = new TestHost();
+        var gone = new GameObject("gone");
+        var child = new GameObject("child");
+        child.transform.SetParent(gone.transform, false);
+        gone.transform.position = new Vector3(2, 3, 0);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        EngineObject.Destroy(gone);
+        t.Step();
+        for (var i = 0; i < 200; i++) new GameObject("new" + i).transform.position = new Vector3(-9, -9, 0);
+        Assert.Equal(new Vector3(2, 3, 0), gone.transform.position);
+        Assert.Equal(new Vector3(3, 3, 0), child.transform.position);
+    }
 }
