@@ -47,8 +47,9 @@ public static class Maker
                 ? [MathF.Round(bx + 0.9f, 1), MathF.Round(by + 2.2f, 1)]
                 : [MathF.Round(bx + 0.4f, 1), MathF.Round(by + 1.4f, 1)],
             // Boats are as tough from the first wave as the map's factor makes them: a sea map starts richer, so the
-            // seawall can be armed before they come.
-            setMoney = (int)((400 + 5 * (plan.map - 10)) * (sea ? 1 + plan.map / 35f : 1)),
+            // seawall can be armed before they come. The start stays a small part of a battle's money, so the three
+            // or four times larger start of the harder difficulties buys an opening, not the whole battle.
+            setMoney = (int)((200 + 2.5f * (plan.map - 10)) * (sea ? 1 + plan.map / 35f : 1)),
             isMapBonus = plan.layout == Layout.Ferry,
             roadDirection = new RoadArrowData { numberRowInOneRoad = 3 },
         };

@@ -24,8 +24,8 @@ public static class Waves
     /// <summary>The land waves' share on a sea map, where the boats bring the rest.</summary>
     private const float SeaLandShare = 0.7f;
 
-    /// <summary>Felt health of a map's first wave: what three or four new guns stop.</summary>
-    public static float First(int map) => 500f + 60f * (map - 10);
+    /// <summary>Felt health of a map's first wave: what the one or two guns of the start money stop.</summary>
+    public static float First(int map) => 250f + 30f * (map - 10);
 
     /// <summary>Felt health of a map's last wave: map 10 ends on about 65 thousand, and every map adds a few per cent.</summary>
     public static float Last(int map) => 65_000f * MathF.Pow(1.06f, map - 10);

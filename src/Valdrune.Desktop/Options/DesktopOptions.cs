@@ -32,7 +32,7 @@ public sealed record DesktopOptions
     public bool headless { get; init; }
     /// <summary>The bot's strategy ("basic" or "none") that plays a headless battle, or the windowed one to watch.</summary>
     public string? autoplay { get; init; }
-    /// <summary>The basic bot's skill level, 1 to 5; full skill when not given.</summary>
+    /// <summary>The basic bot's skill level, 1 to SkillLevel.Max; full skill when not given.</summary>
     public int? skill { get; init; }
     /// <summary>First and last map of a headless run over several maps.</summary>
     public (int first, int last)? maps { get; init; }

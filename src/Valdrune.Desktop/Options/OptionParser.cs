@@ -25,7 +25,7 @@ public static partial class OptionParser
           --sound-dump DIR     write every sound clip as a WAV file into DIR and exit (no window)
           --headless           play without a window at full speed and print one line per battle
           --autoplay STRATEGY  the bot that plays (basic, keys: the same on the keyboard, or none): headless, or with --map N in the window to watch it
-          --skill N            with --autoplay basic or keys: how well the bot plays, 1 (a beginner) to 5 (full skill, the default)
+          --skill N            with --autoplay basic or keys: how well the bot plays, 1 (a beginner) to 12 (full skill, the default)
           --maps A-B           with --headless: play maps A to B in turn and print a summary
           --balance-report FILE  with --headless: play every map, difficulty and strategy and write the table
           --debug              show the log viewers over the game (F12 switches between them and off)

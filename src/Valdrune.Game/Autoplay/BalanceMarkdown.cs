@@ -16,19 +16,23 @@ public static class BalanceMarkdown
         text.AppendLine($"{outcomes.Count} battles, several maps at once; this run took {took.TotalMinutes:0.0} minutes) with");
         text.AppendLine("`dotnet run --project src/Valdrune.Desktop -c Release -- --headless --balance-report docs/BALANCE.md`.");
         text.AppendLine();
-        text.AppendLine("The basic bot plays at five skill levels. Level 1 looks at the battle every second, buys any kind on the first");
-        text.AppendLine("spot that sees road and never upgrades; level 2 weighs three spots and upgrades once; level 3 looks four times");
-        text.AppendLine("a second, weighs every spot, mixes kinds and upgrades twice; level 4 upgrades all the way; level 5 looks ten");
-        text.AppendLine("times a second, fires Hell Fire and uses its items and strikes. `none` places nothing. A map's *lowest level* is the lowest level that");
-        text.AppendLine("wins it (— when none does): the curve the player feels. Each cell of the tables is the stars a level earned");
-        text.AppendLine("(· for a lost battle). One seed is played, so a cell can move a star either way with a small change to a map.");
+        text.AppendLine($"The basic bot plays at {SkillLevel.Ladder.Length} skill levels, each keeping what the one below does and doing one or two");
+        text.AppendLine("things better; `none` places nothing. A map's *lowest level* is the lowest level that wins it (— when none does):");
+        text.AppendLine("the curve the player feels. Each cell of the tables is the stars a level earned (· for a lost battle). One seed");
+        text.AppendLine("is played, so a cell can move a star either way with a small change to a map, and a level can now and then lose");
+        text.AppendLine("a battle that a lower one won: the totals count those.");
+        text.AppendLine();
+        text.AppendLine("| level | looks a second | spots weighed | mixes kinds | upgrades to | guns before it upgrades | Hell Fire | strikes | items |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var s in SkillLevel.Ladder)
+            text.AppendLine($"| {s.level} | {50f / s.thinkFrames:0.#} | {(s.spotChoices == 0 ? "all" : s.spotChoices)} | {Yes(s.mixesKinds)} | {s.upgradeTo} | {s.gunsBeforeUpgrades} | {Yes(s.hellFire)} | {Yes(s.strikes)} | {Yes(s.usesItems)} |");
         text.AppendLine();
         text.AppendLine($"![Lowest winning level per map]({plotFile})");
         text.AppendLine();
         text.AppendLine("## Totals");
         text.AppendLine();
-        text.AppendLine("| difficulty | " + string.Join(" | ", SkillLevel.Ladder.Select(s => $"level {s.level}")) + " | none | maps harder than the one ten after |");
-        text.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", SkillLevel.Ladder.Length + 2)));
+        text.AppendLine("| difficulty | " + string.Join(" | ", SkillLevel.Ladder.Select(s => $"level {s.level}")) + " | none | maps harder than the one ten after | lost what a lower level won |");
+        text.AppendLine("|---|" + string.Concat(Enumerable.Repeat("---|", SkillLevel.Ladder.Length + 3)));
         var lowest = new Dictionary<string, List<int>>();
         foreach (var d in BalanceReport.Difficulties.Select(d => d.ToString()))
         {
@@ -36,7 +40,8 @@ public static class BalanceMarkdown
             var cells = SkillLevel.Ladder.Select(s => Total(outcomes.Where(o => o.difficulty == d && o.skill == s.level)))
                 .Append(Total(outcomes.Where(o => o.difficulty == d && o.skill == 0)));
             var harder = BalanceReport.HarderThanTenLater(lowest[d], maps[0]);
-            text.AppendLine($"| {d} | " + string.Join(" | ", cells) + $" | {(harder.Count == 0 ? "none" : string.Join(", ", harder))} |");
+            var fallsBack = maps.Sum(m => BalanceReport.LostAboveAWin(outcomes, m, d).Count);
+            text.AppendLine($"| {d} | " + string.Join(" | ", cells) + $" | {(harder.Count == 0 ? "none" : string.Join(", ", harder))} | {fallsBack} of {maps.Count * (SkillLevel.Ladder.Length - 1)} |");
         }
         text.AppendLine();
         var names = BalanceReport.Difficulties.Select(d => d.ToString()).ToArray();
@@ -70,6 +75,8 @@ public static class BalanceMarkdown
         var list = battles.ToList();
         return $"{list.Count(o => o.won)} won, {list.Sum(o => o.stars)}★{(list.Any(o => o.exceptions > 0) ? ", threw" : "")}";
     }
+
+    private static string Yes(bool b) => b ? "yes" : "no";
 
     private static string Cell(BattleOutcome? o) => o == null ? "" : (o.won ? $"{o.stars}★" : "·") + (o.exceptions > 0 ? " threw" : "");
 }

@@ -20,7 +20,7 @@ public static class BalanceReport
     public const int NoLevel = SkillLevel.Max + 1;
     public static readonly EnumLevelMap[] Difficulties = Enum.GetValues<EnumLevelMap>();
 
-    /// <summary>The battles of one map, in report order: per difficulty, levels 1 to 5, then the idle bot.</summary>
+    /// <summary>The battles of one map, in report order: per difficulty, every level of the ladder, then the idle bot.</summary>
     public static IEnumerable<(EnumLevelMap level, AutoplayStrategy strategy)> Battles()
     {
         foreach (var difficulty in Difficulties)
@@ -71,6 +71,14 @@ public static class BalanceReport
     /// <summary>The lowest skill level that wins, or <see cref="NoLevel"/>.</summary>
     public static int LowestWinning(IEnumerable<BattleOutcome> outcomes, int map, string difficulty) =>
         outcomes.Where(o => o.map == map && o.difficulty == difficulty && o.skill > 0 && o.won).Select(o => o.skill).DefaultIfEmpty(NoLevel).Min();
+
+    /// <summary>The levels that lost a battle some lower level won: where the ladder failed to be monotone.</summary>
+    public static List<int> LostAboveAWin(IEnumerable<BattleOutcome> outcomes, int map, string difficulty)
+    {
+        var levels = outcomes.Where(o => o.map == map && o.difficulty == difficulty && o.skill > 0).ToList();
+        var lowest = LowestWinning(levels, map, difficulty);
+        return levels.Where(o => !o.won && o.skill > lowest).Select(o => o.skill).Order().ToList();
+    }
 
     /// <summary>Per difficulty, the lowest winning level of every map from <see cref="FirstMap"/> on: the plot's lines.</summary>
     public static List<(string name, IReadOnlyList<int> lowest)> Curves(IReadOnlyCollection<BattleOutcome> outcomes) =>

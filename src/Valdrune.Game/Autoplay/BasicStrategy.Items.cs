@@ -30,13 +30,13 @@ public sealed partial class BasicStrategy
         fallingUntil = 0;
     }
 
-    /// <summary>One strike or one item when one is due; <paramref name="acted"/> is raised when a gesture was made.</summary>
+    /// <summary>One strike or one item when one is due and the skill level allows it; <paramref name="acted"/> is raised when a gesture was made.</summary>
     private IEnumerable<bool> UseItemsAndStrikes(InjectedInput input, BattleReader battle, Action acted)
     {
         if (battle.health < healthSeen) fallingUntil = Time.timeAsDouble + FallingSeconds;
         healthSeen = battle.health;
         // A gun item's first-use hint holds the battle until it is answered.
-        if (GunItemDue(battle) is { } gunItem)
+        if (skill.usesItems && GunItemDue(battle) is { } gunItem)
         {
             acted();
             foreach (var f in gunItem(input)) yield return f;
@@ -44,7 +44,7 @@ public sealed partial class BasicStrategy
         }
         if (Time.timeScale == 0 || battle.enemiesAlive == 0) yield break;
         var buttons = battle.buttons;
-        if (buttons.numberFC7 > 0 && Bunch(battle, StrikeBunch) is { } bombAt)
+        if (skill.strikes && buttons.numberFC7 > 0 && Bunch(battle, StrikeBunch) is { } bombAt)
         {
             acted();
             var stock = buttons.numberFC7;
@@ -53,7 +53,7 @@ public sealed partial class BasicStrategy
             yield break;
         }
         // The helicopter and the first map's items are the tutorial's to teach while it runs.
-        if (buttons.isFlight && !TutorialFollower.isTeaching && Bunch(battle, StrikeBunch) is { } heliAt)
+        if (skill.strikes && buttons.isFlight && !TutorialFollower.isTeaching && Bunch(battle, StrikeBunch) is { } heliAt)
         {
             acted();
             foreach (var f in DragFrom(input, BattleReader.PlatePrefix + 8, heliAt)) yield return f;
@@ -61,7 +61,7 @@ public sealed partial class BasicStrategy
             yield break;
         }
         var map1 = battle.controller.mapIndex == 1;
-        if (!map1 && Time.timeAsDouble > fallingUntil || map1 && Tutorial.instan is { isTutorialFinish: false }) yield break;
+        if (!skill.usesItems || !map1 && Time.timeAsDouble > fallingUntil || map1 && Tutorial.instan is { isTutorialFinish: false }) yield break;
         foreach (var button in ItemButtons())
         {
             var stock = Stock(button, map1);

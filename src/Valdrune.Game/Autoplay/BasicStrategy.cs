@@ -25,8 +25,6 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// <summary>Waves are called early only while at least this share of the starting health is left.</summary>
     public const float SafeHealth = 0.6f;
     private const int MenuWaitFrames = 50;
-    /// <summary>Guns spread before any is grown: one gun, however well placed, watches one stretch of road.</summary>
-    public const int GunsBeforeUpgrades = 3;
     /// <summary>Road no gun watches yet counts this many times over for a new gun: it spreads the defence.</summary>
     public const float UncoveredWeight = 2f;
     /// <summary>SLOW only holds enemies for the others: one is bought once this many guns stand, none before.</summary>
@@ -83,7 +81,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
     /// </summary>
     private IEnumerable<bool> Act(InjectedInput input, BattleReader battle, Random random)
     {
-        if (skill.usesItems)
+        if (skill.strikes || skill.usesItems)
         {
             var acted = false;
             foreach (var f in UseItemsAndStrikes(input, battle, () => acted = true)) yield return f;
@@ -95,7 +93,7 @@ public sealed partial class BasicStrategy(SkillLevel skill) : AutoplayStrategy
             yield break;
         }
         var purchase = BestPurchase(battle, random);
-        var upgrade = purchase != null && battle.guns.Count() < GunsBeforeUpgrades ? null : BestUpgrade(battle);
+        var upgrade = purchase != null && battle.guns.Count() < skill.gunsBeforeUpgrades ? null : BestUpgrade(battle);
         if (purchase is { } buy && (upgrade == null || buy.value >= upgrade.Value.value))
         {
             if (buy.price <= battle.money)

@@ -114,7 +114,7 @@ public class OptionParserTests
     [Theory]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--map", "4" }, null)]
     [InlineData(new[] { "--headless", "--autoplay", "basic", "--skill", "2", "--maps", "1-88" }, 2)]
-    [InlineData(new[] { "--autoplay", "basic", "--skill=5", "--map", "3" }, 5)]
+    [InlineData(new[] { "--autoplay", "basic", "--skill=12", "--map", "3" }, 12)]
     public void The_basic_bot_plays_at_the_skill_asked_for(string[] args, int? skill) => Assert.Equal(skill, OptionParser.Parse(args).skill);
 
     [Fact]
@@ -176,7 +176,7 @@ public class OptionParserTests
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '5-2'", "--headless", "--autoplay", "basic", "--maps", "5-2")]
     [InlineData("--maps needs FIRST-LAST with 1 <= FIRST <= LAST, not '1-2-3'", "--headless", "--autoplay", "basic", "--maps", "1-2-3")]
     [InlineData("--headless opens no window: --scene, --frames, --size and --fullscreen do not apply", "--headless", "--autoplay", "basic", "--map", "1", "--size", "800x600")]
-    [InlineData("--skill is 1 to 5, not 6", "--headless", "--autoplay", "basic", "--skill", "6", "--map", "1")]
+    [InlineData("--skill is 1 to 12, not 13", "--headless", "--autoplay", "basic", "--skill", "13", "--map", "1")]
     [InlineData("--skill must be at least 1, not 0", "--headless", "--autoplay", "basic", "--skill", "0", "--map", "1")]
     [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--autoplay", "none", "--skill", "2", "--map", "1")]
     [InlineData("--skill sets the level of --autoplay basic or keys", "--headless", "--balance-report", "b.md", "--skill", "2")]

@@ -59,7 +59,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
         for (var i = 1; i < ladder.Length; i++)
         {
             var (low, high) = (ladder[i - 1], ladder[i]);
-            Assert.True(high.thinkFrames <= low.thinkFrames && high.upgradeTo >= low.upgradeTo && (high.hellFire || !low.hellFire) && (high.mixesKinds || !low.mixesKinds) && (high.usesItems || !low.usesItems));
+            Assert.True(high.thinkFrames <= low.thinkFrames && high.upgradeTo >= low.upgradeTo && high.gunsBeforeUpgrades <= low.gunsBeforeUpgrades && (high.hellFire || !low.hellFire) && (high.mixesKinds || !low.mixesKinds) && (high.strikes || !low.strikes) && (high.usesItems || !low.usesItems));
             // 0 weighs every spot: the most a level can weigh.
             Assert.True(high.spotChoices == 0 || (low.spotChoices != 0 && high.spotChoices >= low.spotChoices));
             Assert.NotEqual(low with { level = 0 }, high with { level = 0 });
@@ -72,7 +72,7 @@ public sealed class AutoplayTests(ITestOutputHelper output)
     [Theory]
     [InlineData(0, 1)]
     [InlineData(3, 3)]
-    [InlineData(9, 5)]
+    [InlineData(13, 12)]
     public void A_level_outside_the_ladder_is_the_nearest_end(int asked, int level) => Assert.Equal(level, SkillLevel.Of(asked).level);
 
     private static BattleOutcome Timeless(BattleOutcome o) => o with { wallMilliseconds = 0, firstFrameMilliseconds = 0, peakFrameMilliseconds = 0 };

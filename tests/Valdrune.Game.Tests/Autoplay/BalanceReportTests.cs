@@ -9,15 +9,17 @@ public sealed class BalanceReportTests
         new(map, difficulty, skill == 0 ? "none" : "basic", skill, won, won ? stars : 0, won ? 20 : 0, 10, 10, 300, 7500, 900, 1, 2, 0);
 
     [Theory]
-    [InlineData(new[] { false, false, true, true, true }, 3)]
-    [InlineData(new[] { true, true, true, true, true }, 1)]
-    [InlineData(new[] { false, false, false, false, false }, BalanceReport.NoLevel)]
-    // A lucky low level counts: the player who can win it that way feels the map as that easy.
-    [InlineData(new[] { false, true, false, true, true }, 2)]
-    public void The_lowest_level_is_the_lowest_that_wins(bool[] wins, int lowest)
+    [InlineData(new[] { false, false, true, true, true }, 3, new int[0])]
+    [InlineData(new[] { true, true, true, true, true }, 1, new int[0])]
+    [InlineData(new[] { false, false, false, false, false }, BalanceReport.NoLevel, new int[0])]
+    // A lucky low level counts: the player who can win it that way feels the map as that easy; the levels above it
+    // that lost are where the ladder was not monotone.
+    [InlineData(new[] { false, true, false, true, false }, 2, new[] { 3, 5 })]
+    public void The_lowest_level_is_the_lowest_that_wins(bool[] wins, int lowest, int[] lostAbove)
     {
         var outcomes = wins.Select((w, i) => Battle(4, "hard", i + 1, w)).Append(Battle(4, "hard", 0, true)).Append(Battle(4, "normal", 1, true)).ToList();
         Assert.Equal(lowest, BalanceReport.LowestWinning(outcomes, 4, "hard"));
+        Assert.Equal(lostAbove, BalanceReport.LostAboveAWin(outcomes, 4, "hard"));
     }
 
     [Theory]
@@ -49,8 +51,9 @@ public sealed class BalanceReportTests
         var text = BalanceMarkdown.Write(outcomes, "balance.png", TimeSpan.FromMinutes(3));
 
         Assert.Contains("![Lowest winning level per map](balance.png)", text);
-        Assert.Contains("| normal | 3 won, 9★ | 7 won, 21★ | 11 won, 33★ | 12 won, 36★ | 12 won, 36★ | 0 won, 0★ | none |", text);
-        Assert.Contains("| 8 | 3 | · | · | 3★ | 3★ | 3★ | · |", text);
+        var above = string.Concat(Enumerable.Repeat(" 12 won, 36★ |", SkillLevel.Ladder.Length - 3));
+        Assert.Contains($"| normal | 3 won, 9★ | 7 won, 21★ | 11 won, 33★ |{above} 0 won, 0★ | none | 0 of {12 * (SkillLevel.Ladder.Length - 1)} |", text);
+        Assert.Contains("| 8 | 3 | · | · |" + string.Concat(Enumerable.Repeat(" 3★ |", SkillLevel.Ladder.Length - 2)) + " · |", text);
         Assert.Contains("hard needs a higher level than normal on 0 maps, the same on 12", text);
     }
 

@@ -82,8 +82,9 @@ public sealed class MapContentTests
             Assert.True(Felt(maps[i], i + 1) >= Felt(maps[i - 1], i) * 0.25f, $"map {i + 1} sends far less enemy health than map {i}");
             Assert.True(Strongest(maps[i]) >= Strongest(maps[i - 1]) - 3, $"map {i + 1} steps far back in enemy kinds");
         }
-        // Over ten maps at a time the weight only grows.
-        var decades = Enumerable.Range(0, maps.Count / 10).Select(d => Enumerable.Range(d * 10, 10).Average(i => Felt(maps[i], i + 1))).ToList();
+        // Over ten maps at a time the weight only grows (the land maps' weight: a sea map's boats are not listed).
+        var decades = Enumerable.Range(0, maps.Count / 10).Select(d => Enumerable.Range(d * 10, 10)
+            .Where(i => !maps[i].roads!.Any(r => r.isSea) && !maps[i].isMapBonus).Average(i => Felt(maps[i], i + 1))).ToList();
         for (var d = 1; d < decades.Count; d++) Assert.True(decades[d] > decades[d - 1], $"maps {d * 10 + 1} to {d * 10 + 10} send less than the ten before");
         Assert.All(maps, m => Assert.False(string.IsNullOrWhiteSpace(m.design)));
     }
