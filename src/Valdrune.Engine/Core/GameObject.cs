@@ -67,6 +67,7 @@ public sealed class GameObject : EngineObject
         set
         {
             if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+            if (layerIndex == value) return;
             layerIndex = value;
             // The physics step keeps the layer with its colliders, so it never opens the object.
             foreach (var c in components)

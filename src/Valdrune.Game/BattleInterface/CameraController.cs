@@ -6,6 +6,7 @@ using Valdrune.Engine.Platform;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Ads;
 using Valdrune.Game.Battle;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -119,7 +120,7 @@ public sealed class CameraController : Behaviour
     private void MoveHand(Vector3 position, int layer)
     {
         objHand!.transform.position = position;
-        foreach (var t in objHand.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = layer;
+        objHand.SetLayerAll(layer);
     }
 
     /// <summary>The battle camera back at its default place and zoom (before the placement hint shows).</summary>

@@ -4,6 +4,7 @@ using Valdrune.Engine.Core;
 using Valdrune.Engine.Diagnostics;
 using Valdrune.Engine.Rendering;
 using Valdrune.Game.Scenes;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.BattleInterface;
 
@@ -92,8 +93,8 @@ public sealed partial class Tutorial
     private void PlaceHand(Vector3 pos)
     {
         var layer = IsInterface(pos) ? GameLayers.UI : GameLayers.Default;
-        foreach (var t in obj_Hand!.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = layer;
-        obj_Hand.transform.position = new Vector3(pos.X, pos.Y, 0);
+        obj_Hand!.SetLayerAll(layer);
+        obj_Hand!.transform.position = new Vector3(pos.X, pos.Y, 0);
     }
 
     /// <summary>The HUD and the buy plates live far above the battlefield, each seen by its own camera.</summary>

@@ -6,6 +6,7 @@ using Valdrune.Engine.Storage;
 using Valdrune.Game.Battle;
 using Valdrune.Game.BattleInterface;
 using Valdrune.Game.Guns;
+using Valdrune.Game.Util;
 
 namespace Valdrune.Game.Items;
 
@@ -78,7 +79,7 @@ public sealed class Item6 : ParentFireCreacker
         var hand = obj_HandItem6!.transform;
         hand.SetParent(mark.transform);
         hand.localPosition = Vector3.Zero;
-        foreach (var t in hand.gameObject.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = mark.layer;
+        hand.gameObject.SetLayerAll(mark.layer);
     }
 
     public override void WhenClickFireItem6()

@@ -11,6 +11,14 @@ public static class Extension
 {
     private static readonly string[] Roman = ["I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X"];
 
+    /// <summary>Puts <paramref name="g"/> and everything under it, hidden parts too, on <paramref name="layer"/>, without allocating.</summary>
+    public static void SetLayerAll(this GameObject g, int layer)
+    {
+        g.layer = layer;
+        var t = g.transform;
+        for (var i = 0; i < t.childCount; i++) SetLayerAll(t.GetChild(i).gameObject, layer);
+    }
+
     /// <summary>Turns <paramref name="g"/> about z so that its x axis points at <paramref name="posLookAt"/>.</summary>
     public static void LookAt(this GameObject g, Vector3 posLookAt)
     {
